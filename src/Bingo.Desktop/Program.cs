@@ -1,0 +1,8 @@
+namespace Bingo.Desktop;
+
+internal static class Program
+{
+    private static void Main()
+    {
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text;
+
+namespace Bingo.Engine;
+
+/// <summary>A GET request under way. A routine waits for it with <c>yield return download.Done</c>.</summary>
+public sealed class Download<T> where T : class
+{
+    public bool IsDone { get; internal set; }
+    public Wait Done => Wait.Until(() => IsDone);
+
+    /// <summary>From 0 to 1, where the server tells the length.</summary>
+    public float Progress { get; internal set; }
+
+    /// <summary>No usable answer came: a bad address, no connection, a time-out or an outsized body.</summary>
+    public bool IsNetworkError { get; internal set; }
+
+    /// <summary>The server answered with an error status.</summary>
+    public bool IsHttpError { get; internal set; }
+
+    public string? Error { get; internal set; }
+
+    /// <summary>Null after an error, and for a picture that could not be decoded.</summary>
+    public T? Result { get; internal set; }
+}
+
+/// <summary>Downloads over HTTP and HTTPS, bounded in time and size.</summary>
+public static class Http
+{
+    private const int Megabyte = 1 << 20;
+    private const int MostTextBytes = 4 * Megabyte;
+    private const int MostPictureBytes = 2 * Megabyte;
+    private const int ChunkBytes = 64 * 1024;
+
+    private static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(10);
+
+    /// <summary>The running program's client. It has no time-out of its own.</summary>
+    public static HttpClient Client => App.State<Connection>().Client;
+
+    /// <param name="patience">How long the server may stay silent.</param>
+    public static Download<string> GetText(string url, TimeSpan? patience = null) =>
+        Get(url, MostTextBytes, patience, bytes => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+
+    public static Download<Picture> GetPicture(string url) => Get(url, MostPictureBytes, null, bytes => Picture.Decode(url, bytes));
+
+    public static Download<byte[]> GetBytes(string url, int mostBytes) => Get(url, mostBytes, null, bytes => bytes);
+
+    private static Download<T> Get<T>(string url, int mostBytes, TimeSpan? patience, Func<byte[], T?> decode) where T : class
+    {
+        var download = new Download<T>();
+        var client = Client;
+        App.Current.InBackground(Fetch, outcome =>
+        {
+            (download.Result, download.Error) = (outcome.Result, outcome.Error?.Message);
+            download.IsHttpError = outcome.Error is HttpRequestException { StatusCode: not null };
+            download.IsNetworkError = outcome.Error is not null && !download.IsHttpError;
+            download.Progress = 1;
+            download.IsDone = true;
+        });
+        return download;
+
+        async Task<(T? Result, Exception? Error)> Fetch(CancellationToken ending)
+        {
+            try
+            {
+                var bytes = await Read(client, url, mostBytes, patience ?? DefaultPatience, part => download.Progress = part, ending);
+                return (decode(bytes), null);
+            }
+            catch (OperationCanceledException)
+            {
+                return (null, new TimeoutException("Request timeout"));
+            }
+            catch (Exception error) when (error is HttpRequestException or IOException or UriFormatException or NotSupportedException)
+            {
+                return (null, error);
+            }
+        }
+    }
+
+    private static async Task<byte[]> Read(
+        HttpClient client, string url, int mostBytes, TimeSpan patience, Action<float> progress, CancellationToken ending)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            throw new HttpRequestException("Not an http or https address");
+
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(ending);
+        silence.CancelAfter(patience);
+        using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, silence.Token);
+        response.EnsureSuccessStatusCode();
+
+        await using var body = await response.Content.ReadAsStreamAsync(silence.Token);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        // Only a whole chunk earns more time, so a server cannot keep the request open by dripping bytes.
+        while (await body.ReadAtLeastAsync(chunk, chunk.Length, throwOnEndOfStream: false, silence.Token) is > 0 and var count)
+        {
+            bytes.Write(chunk, 0, count);
+            if (bytes.Length > mostBytes)
+                throw new HttpRequestException($"The answer is longer than {mostBytes} bytes");
+            if (response.Content.Headers.ContentLength is > 0 and { } length)
+                progress((float)bytes.Length / length);
+            silence.CancelAfter(patience);
+        }
+        return bytes.ToArray();
+    }
+
+    private sealed class Connection : IDisposable
+    {
+        public HttpClient Client { get; } = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+        public void Dispose() => Client.Dispose();
+    }
+}

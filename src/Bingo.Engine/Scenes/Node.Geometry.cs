@@ -1,0 +1,6 @@
+namespace Bingo.Engine;
+
+public partial class Node
+{
+    protected void Changed() { }
+}

@@ -1,0 +1,32 @@
+namespace Bingo.Engine;
+
+/// <summary>What is built into the program, by path.</summary>
+public static class Resources
+{
+    /// <summary>Opens a resource by its path with extension; null when there is none.</summary>
+    public static Stream? Open(string path) => App.Current.Options.OpenResource(path);
+
+    public static string? Text(string path)
+    {
+        if (Open(path) is not { } stream)
+            return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>The picture at a path without extension. A missing one is logged once and gives a placeholder.</summary>
+    public static Picture Picture(string path)
+    {
+        var loaded = App.State<Pictures>();
+        if (!loaded.TryGetValue(path, out var picture))
+        {
+            var svg = Text(path + ".svg");
+            if (svg is null)
+                Log.Warning($"Missing picture \"{path}\"");
+            loaded[path] = picture = svg is null ? Engine.Picture.Placeholder(path) : Engine.Picture.FromSvg(path, svg);
+        }
+        return picture;
+    }
+
+    private sealed class Pictures : Dictionary<string, Picture>;
+}

@@ -1,0 +1,10 @@
+namespace Bingo.Platform;
+
+/// <summary>Gives a program the desktop's implementation of every platform interface.</summary>
+public static class PlatformServices
+{
+    public static void Install(App app, Settings settings)
+    {
+        app.Provide(settings);
+    }
+}

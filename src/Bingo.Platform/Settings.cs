@@ -1,0 +1,21 @@
+using Bingo.Wire;
+
+namespace Bingo.Platform;
+
+/// <summary>The product's addresses and identifiers. The settings file and the command line override the defaults.</summary>
+public sealed record Settings
+{
+    public static Settings Current => App.Service<Settings>();
+
+    /// <summary>The base address of the content server and the back end, without a closing slash.</summary>
+    public string Server { get; init => field = value.TrimEnd('/'); } = ServerDefaults.Address;
+
+    /// <summary>What the game presents to the game server.</summary>
+    public string ClientToken { get; init; } = ServerDefaults.ClientToken;
+
+    /// <summary>The device reports itself as a TV.</summary>
+    public bool Tv { get; init; }
+
+    public string WebSite { get; init; } = "https://www.example.com";
+    public string SupportEmail { get; init; } = "support@example.com";
+}

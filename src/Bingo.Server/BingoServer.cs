@@ -1,0 +1,51 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Bingo.Server;
+
+/// <summary>The content server, the back end and the game server behind one address.</summary>
+public sealed class BingoServer : IAsyncDisposable
+{
+    private readonly WebApplication _web;
+
+    private BingoServer(WebApplication web) => _web = web;
+
+    /// <summary>The first address it listens on, without a closing slash.</summary>
+    public string Address => _web.Urls.First();
+
+    public static async Task<BingoServer> StartAsync(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+
+        var web = builder.Build();
+        try
+        {
+            await web.StartAsync();
+        }
+        catch
+        {
+            await web.DisposeAsync();
+            throw;
+        }
+        return new BingoServer(web);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _web.StopAsync();
+        await _web.DisposeAsync();
+    }
+
+    /// <summary>Leaves Ctrl-C and SIGTERM to whoever started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Bingo.Server;
+
+internal static class Program
+{
+    private static void Main()
+    {
+    }
+}

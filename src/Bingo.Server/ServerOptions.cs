@@ -1,0 +1,19 @@
+namespace Bingo.Server;
+
+/// <summary>How one server instance is set up.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The addresses to listen on, separated by semicolons. Port 0 picks a free one.</summary>
+    public required string Urls { get; init; }
+
+    /// <summary>Where the database, the signing key and the mail outbox live.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>What a game must present before the game server talks to it.</summary>
+    public required string ClientToken { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Receives the server's log, a line at a time, from any thread.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+}

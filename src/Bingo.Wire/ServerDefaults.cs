@@ -1,0 +1,8 @@
+namespace Bingo.Wire;
+
+/// <summary>What the game and the server both assume when no setting says otherwise.</summary>
+public static class ServerDefaults
+{
+    public const string Address = "http://127.0.0.1:47590";
+    public const string ClientToken = "kavu-bingo-client";
+}
