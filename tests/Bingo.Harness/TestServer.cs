@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using Bingo.Server;
+using Bingo.Wire;
+
+namespace Bingo.Harness;
+
+/// <summary>The real server on a free loopback port, with a data folder of its own.</summary>
+public sealed partial class TestServer : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ConcurrentQueue<string> _log = new();
+    private ServerOptions _options;
+    private BingoServer? _running;
+
+    /// <param name="clock">The server's clock; the system's by default.</param>
+    /// <param name="adjust">Changes any other option.</param>
+    public TestServer(TimeProvider? clock = null, Func<ServerOptions, ServerOptions>? adjust = null)
+    {
+        _options = new ServerOptions
+        {
+            Urls = "http://127.0.0.1:0",
+            DataFolder = _folder.Path,
+            ClientToken = ServerDefaults.ClientToken,
+            Clock = clock ?? TimeProvider.System,
+            Log = _log.Enqueue,
+        };
+        _options = adjust?.Invoke(_options) ?? _options;
+        Start();
+    }
+
+    /// <summary>Stays the same across <see cref="Stop"/> and <see cref="Start"/>.</summary>
+    public string Address => _options.Urls;
+
+    public string DataFolder => _options.DataFolder;
+    public IEnumerable<string> LogLines => _log;
+
+    /// <summary>The set-up of a game that uses this server.</summary>
+    public TestSetup Setup => new() { Server = Address };
+
+    public void Start()
+    {
+        // Off the caller's thread, so that waiting here cannot block a continuation meant for the test's context.
+        _running ??= Task.Run(() => BingoServer.StartAsync(_options)).GetAwaiter().GetResult();
+        _options = _options with { Urls = _running.Address };
+    }
+
+    public void Stop()
+    {
+        if (_running is { } server)
+            Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        _running = null;
+    }
+
+    public void Restart()
+    {
+        Stop();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _folder.Dispose();
+    }
+}
