@@ -6,5 +6,8 @@ public static class PlatformServices
     public static void Install(App app, Settings settings)
     {
         app.Provide(settings);
+        app.Provide(DeviceIdentity.None);
+        app.Provide<IBackend>(new HttpBackend(settings.Server));
+        app.Provide<ICredentialStore>(new SystemCredentialStore(app.DataFolder));
     }
 }

@@ -10,6 +10,9 @@ public sealed record Settings
     /// <summary>The base address of the content server and the back end, without a closing slash.</summary>
     public string Server { get; init => field = value.TrimEnd('/'); } = ServerDefaults.Address;
 
+    /// <summary>Names the game to the back end.</summary>
+    public string TitleId { get; init; } = "B160";
+
     /// <summary>What the game presents to the game server.</summary>
     public string ClientToken { get; init; } = ServerDefaults.ClientToken;
 

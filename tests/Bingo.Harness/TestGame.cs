@@ -16,6 +16,9 @@ public sealed record TestSetup
     /// <summary>A data folder that outlives the game; by default it gets a temporary one of its own.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>A keychain that outlives the game; by default it gets an empty one of its own.</summary>
+    public ICredentialStore? Credentials { get; init; }
+
     public string Server { get; init; } = DeadServer;
     public bool Tv { get; init; }
     public string Language { get; init; } = "en";
@@ -53,6 +56,7 @@ public sealed partial class TestGame : IDisposable
         });
         Log.Written += _log.Add;
         GameApp.Install(App, new Settings { Server = setup.Server, Tv = setup.Tv }, setup.Skin);
+        App.Provide(setup.Credentials ?? new MemoryCredentialStore());
     }
 
     public App App { get; }

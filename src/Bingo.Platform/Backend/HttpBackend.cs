@@ -1,0 +1,92 @@
+using System.Net.Http.Headers;
+using System.Text.Json;
+using Bingo.Wire;
+
+namespace Bingo.Platform;
+
+/// <summary>Speaks to the back end with one JSON POST per operation.</summary>
+public sealed class HttpBackend(string server) : IBackend
+{
+    private const int MostAnswerBytes = 4 << 20;
+
+    private string? _ticket;
+    private Task _lastRequest = Task.CompletedTask;
+
+    public string? TitleId { get; set; }
+
+    /// <summary>How long a request may take, its wait for the earlier ones included.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
+
+    public void ForgetAllCredentials() => _ticket = null;
+
+    public void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)
+        where TResult : class
+    {
+        var (client, ticket) = (Http.Client, request is OpenRequest ? null : _ticket);
+        object body = request is OpenRequest open ? open with { TitleId = TitleId } : request;
+
+        // One at a time: saves and statistics carry totals, so an older one must not overtake a newer one.
+        var earlier = _lastRequest;
+        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _lastRequest = ended.Task;
+        App.Current.InBackground(Exchange, Report, holdsExit: request is UpdateUserDataRequest or UpdatePlayerStatisticsRequest);
+
+        async Task<(TResult? Result, BackendError? Error)> Exchange(CancellationToken ending)
+        {
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(ending);
+            deadline.CancelAfter(Patience);
+            try
+            {
+                await earlier.WaitAsync(deadline.Token);
+                return Read<TResult>(await Post(client, body, ticket, deadline.Token));
+            }
+            catch (Exception error)
+            {
+                // Whatever went wrong, the caller is owed its callback.
+                return (null, Describe(error));
+            }
+            finally
+            {
+                ended.SetResult();
+            }
+        }
+
+        void Report((TResult? Result, BackendError? Error) outcome)
+        {
+            if (outcome.Result is LoginResult login)
+                _ticket = login.SessionTicket;
+            if (outcome.Result is { } result)
+                done(result);
+            else
+                failed(outcome.Error!);
+        }
+    }
+
+    private static (TResult?, BackendError?) Read<TResult>(byte[] bytes) where TResult : class =>
+        JsonSerializer.Deserialize(bytes, BackendJson.Default.BackendAnswer) switch
+        {
+            { ErrorCode: { } code } answer => (null, new BackendError((BackendErrorCode)code, answer.ErrorMessage ?? "")),
+            { Code: 200, Data: { } data } when data.Deserialize(BackendJson.For<TResult>()) is { } result => (result, null),
+            _ => throw new JsonException("The answer holds neither a result nor an error"),
+        };
+
+    private static BackendError Describe(Exception error) => error switch
+    {
+        JsonException => new BackendError(BackendErrorCode.MalformedAnswer, error.Message),
+        OperationCanceledException => new BackendError(BackendErrorCode.ConnectionError, "Request timeout"),
+        _ => new BackendError(BackendErrorCode.ConnectionError, error.Message),
+    };
+
+    private async Task<byte[]> Post(HttpClient client, object body, string? ticket, CancellationToken deadline)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, server + BackendProtocol.PathOf(body.GetType()));
+        message.Content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(body, body.GetType(), BackendJson.Default));
+        message.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        if (ticket is not null)
+            message.Headers.Add(BackendProtocol.TicketHeader, ticket);
+
+        using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline);
+        await response.Content.LoadIntoBufferAsync(MostAnswerBytes, deadline);
+        return await response.Content.ReadAsByteArrayAsync(deadline);
+    }
+}
