@@ -28,5 +28,20 @@ public static class Resources
         return picture;
     }
 
+    /// <summary>The sound at a path without extension; null when there is none.</summary>
+    public static SoundClip? Sound(string path)
+    {
+        var loaded = App.State<Sounds>();
+        if (!loaded.TryGetValue(path, out var clip))
+        {
+            var open = App.Current.Options.OpenResource;
+            using var file = open(path + ".ogg");
+            loaded[path] = clip = file is null ? null : new SoundClip(path, () => open(path + ".ogg")!);
+        }
+        return clip;
+    }
+
+    private sealed class Sounds : Dictionary<string, SoundClip?>;
+
     private sealed class Pictures : Dictionary<string, Picture>;
 }
