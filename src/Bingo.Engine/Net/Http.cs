@@ -42,9 +42,12 @@ public static class Http
 
     public static Download<Picture> GetPicture(string url) => Get(url, MostPictureBytes, null, bytes => Picture.Decode(url, bytes));
 
-    public static Download<byte[]> GetBytes(string url, int mostBytes) => Get(url, mostBytes, null, bytes => bytes);
+    /// <param name="done">Called on the loop when the download has ended, well or not.</param>
+    public static Download<byte[]> GetBytes(string url, int mostBytes, Action<Download<byte[]>>? done = null) =>
+        Get(url, mostBytes, null, bytes => bytes, done);
 
-    private static Download<T> Get<T>(string url, int mostBytes, TimeSpan? patience, Func<byte[], T?> decode) where T : class
+    private static Download<T> Get<T>(
+        string url, int mostBytes, TimeSpan? patience, Func<byte[], T?> decode, Action<Download<T>>? done = null) where T : class
     {
         var download = new Download<T>();
         var client = Client;
@@ -55,6 +58,7 @@ public static class Http
             download.IsNetworkError = outcome.Error is not null && !download.IsHttpError;
             download.Progress = 1;
             download.IsDone = true;
+            done?.Invoke(download);
         });
         return download;
 
