@@ -9,5 +9,11 @@ public static class PlatformServices
         app.Provide(DeviceIdentity.None);
         app.Provide<IBackend>(new HttpBackend(settings.Server));
         app.Provide<ICredentialStore>(new SystemCredentialStore(app.DataFolder));
+        var analytics = new AnalyticsFile(app);
+        app.Provide<IAnalytics>(analytics);
+        app.Provide<IOnlineServices>(analytics);
+        app.Provide<IDeviceNotifications>(new NoticeSchedule(app));
+        app.Provide<IAdService>(new HouseAds(app));
+        app.Provide<ISocialNetwork>(new LocalSocialNetwork(app));
     }
 }

@@ -13,6 +13,14 @@ public sealed record Settings
     /// <summary>Names the game to the back end.</summary>
     public string TitleId { get; init; } = "B160";
 
+    /// <summary>Names the game to the ad service.</summary>
+    public string AdsGameId { get; init; } = "1000075";
+
+    /// <summary>The social network's page for sharing an address.</summary>
+    public string FacebookSharePage { get; init; } = "https://social.example.com/share";
+
+    public string FacebookPage { get; init; } = "https://social.example.com/kavubingo";
+
     /// <summary>What the game presents to the game server.</summary>
     public string ClientToken { get; init; } = ServerDefaults.ClientToken;
 
