@@ -2,6 +2,7 @@ namespace Bingo.Game;
 
 public sealed class PlayerController : Singleton<PlayerController>
 {
+    public string GetPlayerId() => "";
     public bool online { get; set; } = true;
     public Player Player { get; } = new();
     public bool ShowAds() => false;

@@ -1,3 +1,0 @@
-namespace Bingo.Game;
-
-public enum BingoType { Bingo75, Bingo90, BingoFast60 }

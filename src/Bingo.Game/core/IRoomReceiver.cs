@@ -1,0 +1,28 @@
+namespace Bingo.Game;
+
+/// <summary>
+/// Hears what happens in a room. Every event is ignored unless the receiver implements it.
+/// The arguments may be the room's live collections: read them, never change them.
+/// </summary>
+public interface IRoomReceiver
+{
+    void OnRoomProperties(RoomProperties roomProperties) { }
+
+    /// <summary>A new state, with the player whose claim or departure caused it, if any.</summary>
+    void OnGameState(GameState gameState, string? playerId) { }
+
+    /// <summary>All balls of this game so far, the newest last.</summary>
+    void OnBallCallOut(List<int> numbersCalled) { }
+
+    void OnUpdateAllCards() { }
+
+    void OnUpdateCard(int numcard) { }
+
+    void OnGameInfo(CurrentGameInfo gameInfo) { }
+
+    /// <summary>A chat line or announcement. <paramref name="senderId"/> is the other party of a private chat, if any.</summary>
+    void OnGameChatMessage(ChatMessage message, string? senderId) { }
+
+    /// <summary>The fewest cells that each player still needs; 99 where unknown.</summary>
+    void OnRanking(Dictionary<string, int> ranking) { }
+}
