@@ -6,6 +6,9 @@ public static class PlatformServices
     public static void Install(App app, Settings settings)
     {
         app.Provide(settings);
+        app.Provide<IDevice>(new DesktopDevice());
+        app.Provide<IInstallReferrer>(new DesktopDevice());
+        app.Provide<ILinkOpener>(new SystemLinkOpener());
         app.Provide(DeviceIdentity.None);
         app.Provide<IBackend>(new HttpBackend(settings.Server));
         app.Provide<ICredentialStore>(new SystemCredentialStore(app.DataFolder));

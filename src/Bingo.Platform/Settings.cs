@@ -27,6 +27,9 @@ public sealed record Settings
     /// <summary>The device reports itself as a TV.</summary>
     public bool Tv { get; init; }
 
+    /// <summary>How this copy was obtained, as a URL query such as "utm_campaign=7".</summary>
+    public string? InstallReferrer { get; init; }
+
     public string WebSite { get; init; } = "https://www.example.com";
     public string SupportEmail { get; init; } = "support@example.com";
 }

@@ -56,11 +56,13 @@ public sealed partial class TestGame : IDisposable
         });
         Log.Written += _log.Add;
         GameApp.Install(App, new Settings { Server = setup.Server, Tv = setup.Tv }, setup.Skin);
+        App.Provide<ILinkOpener>(Links);
         App.Provide(setup.Credentials ?? new MemoryCredentialStore());
     }
 
     public App App { get; }
     public FakeTimeProvider Clock { get; }
+    public RecordedLinks Links { get; } = new();
     public IEnumerable<string> LogLines => _log.Select(entry => entry.Message);
 
     /// <summary>Makes this the program that the controllers and static classes refer to. Stepping it does so too.</summary>

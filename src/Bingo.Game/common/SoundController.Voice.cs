@@ -11,7 +11,7 @@ public sealed partial class SoundController
 
     /// <summary>The configuration's voice pack for the player's language; null when it lists none.</summary>
     public static AudioLocalization? VoicePack =>
-        InfoController.Instance.GameInfo.AudioLocalizations?.ElementAtOrDefault(UtilsBingo.GetLocaleInt());
+        InfoController.Instance.GameInfo.AudioLocalizations.ElementAtOrDefault(UtilsBingo.GetLocaleInt());
 
     /// <summary>The address under which <see cref="AssetBundleManager"/> knows a voice pack.</summary>
     public static string AddressOf(AudioLocalization pack) => $"{Settings.Current.Server}/AssetBundles/{pack.url}";
