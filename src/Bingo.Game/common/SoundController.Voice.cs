@@ -77,7 +77,7 @@ public sealed partial class SoundController
     {
         if (VoicePack is not { } pack || AssetBundleManager.getAssetBundle(AddressOf(pack), pack.version) is not { } bundle)
         {
-            Log.Info(PlayerController.Instance.online
+            Log.Info(PlayerController.online
                 ? "Something wrong happends. Continue without localized audio."
                 : "No internet connectoin to download audio");
         }
