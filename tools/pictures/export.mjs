@@ -37,11 +37,14 @@ function fromArt(path) {
 }
 
 // <use href="set:crab" x="10" y="20" width="64"/> places a picture of the set, and href="art:Chests/open" one of ours.
+// With stroke="#..." after the width it gets an edge of that colour.
 function withPlacedPictures(picture) {
-  return picture.replace(/<use href="(set|art):(\S+)" x="(\S+)" y="(\S+)" width="(\S+)"\s*\/>/g, (_, from, name, x, y, width) => {
+  const use = /<use href="(set|art):(\S+)" x="(\S+)" y="(\S+)" width="(\S+)"(?: stroke="(\S+)")?\s*\/>/g;
+  return picture.replace(use, (_, from, name, x, y, width, edge) => {
     const placed = from === "set" ? fromSet(name) : fromArt(name);
     const body = placed.body.replace(/ id="|url\(#/g, (start) => `${start}${name.replaceAll("/", "-")}-`);
-    return `<g transform="translate(${x} ${y}) scale(${width / placed.width})">${body}</g>`;
+    const under = edge ? `<g stroke="${edge}" stroke-width="${placed.width / 24}" stroke-linejoin="round">${body}</g>` : "";
+    return `<g transform="translate(${x} ${y}) scale(${width / placed.width})">${under}${body}</g>`;
   });
 }
 

@@ -63,9 +63,11 @@ export const ring = (x, y, radius, colour, width) =>
 export const star = (points, outer, inner) =>
   `M${times(points * 2, (i) => ` ${polar(i % 2 ? inner : outer, (i * 180) / points).join(" ")}`)}Z`;
 
-export const sparkle = (x, y, size, fill = WHITE) => at(x, y, path("M0-10Q1-1 10 0Q1 1 0 10Q-1 1-10 0Q-1-1 0-10", fill), size / 10);
+export const sparkle = (x, y, size, fill = WHITE) =>
+  at(x, y, path("M0-10Q1-1 10 0Q1 1 0 10Q-1 1-10 0Q-1-1 0-10", fill), size / 10);
 
-const stops = (colours) => times(colours.length, (i) => `<stop offset="${i / (colours.length - 1)}" stop-color="${colours[i]}"/>`);
+const stops = (colours) =>
+  times(colours.length, (i) => `<stop offset="${i / (colours.length - 1)}" stop-color="${colours[i]}"/>`);
 
 /** Defines a gradient from top to bottom, to be used as `url(#id)`. */
 export const gradient = (id, ...colours) => `<linearGradient id="${id}" x2="0" y2="1">${stops(colours)}</linearGradient>`;
@@ -75,10 +77,11 @@ export const shading = (id, ...colours) =>
   `<radialGradient id="${id}" cx=".36" cy=".28" r=".8">${stops(colours)}</radialGradient>`;
 
 /** Places a square picture by its centre: "set:crab" from the picture set, or "art:Chests/open" of our own. */
-export const place = (href, x, y, size, turn = 0) =>
-  at(x, y, `<use href="${href}" x="${-size / 2}" y="${-size / 2}" width="${size}"/>`, 1, turn);
+export const place = (href, x, y, size, turn = 0, edge = "") =>
+  at(x, y, `<use href="${href}" x="${-size / 2}" y="${-size / 2}" width="${size}"${edge && ` stroke="${edge}"`}/>`, 1, turn);
 
 /** Lettering, centred on x with its baseline at y. */
 export const text = (words, x, y, size, fill, outline, margin = size / 9) =>
-  (outline ? `<text x="${x}" y="${y}" font-size="${size}" fill="${outline}" stroke="${outline}" stroke-width="${margin * 2}">${words}</text>` : "") +
-  `<text x="${x}" y="${y}" font-size="${size}" fill="${fill}">${words}</text>`;
+  (outline
+    ? `<text x="${x}" y="${y}" font-size="${size}" fill="${outline}" stroke="${outline}" stroke-width="${margin * 2}">${words}</text>`
+    : "") + `<text x="${x}" y="${y}" font-size="${size}" fill="${fill}">${words}</text>`;

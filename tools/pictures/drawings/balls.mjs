@@ -1,4 +1,24 @@
-import { at, BLUE, circle, darker, ellipse, faded, GREEN, INK, lighter, line, ORANGE, PINK, RED, shading, svg, TEAL, text, VIOLET, WHITE } from "../svg.mjs";
+import {
+  at,
+  BLUE,
+  circle,
+  darker,
+  ellipse,
+  faded,
+  GREEN,
+  INK,
+  lighter,
+  line,
+  ORANGE,
+  PINK,
+  RED,
+  shading,
+  svg,
+  TEAL,
+  text,
+  VIOLET,
+  WHITE,
+} from "../svg.mjs";
 
 const COLOURS = ["#F7BE16", BLUE, ORANGE, TEAL, VIOLET, PINK, RED, "#4B4FD0", "#A9683A", GREEN];
 

@@ -1,5 +1,30 @@
 // The level badges. Every ten levels bring a new colour and shape, and more finery.
-import { at, BLUE, circle, CREAM, darker, each, faded, GOLD, gradient, GREEN, lighter, mirrored, ORANGE, path, place, RED, rounded, sparkle, star, svg, TEAL, text, VIOLET, WHITE } from "../svg.mjs";
+import {
+  at,
+  BLUE,
+  circle,
+  CREAM,
+  darker,
+  each,
+  faded,
+  GOLD,
+  gradient,
+  GREEN,
+  lighter,
+  mirrored,
+  ORANGE,
+  path,
+  place,
+  RED,
+  rounded,
+  sparkle,
+  star,
+  svg,
+  TEAL,
+  text,
+  VIOLET,
+  WHITE,
+} from "../svg.mjs";
 
 const TOP_LEVEL = 60;
 const BRONZE = "#E39A5B";
@@ -43,7 +68,16 @@ function blankStar() {
     at(0, 3, rounded(shape, "#D98A1B", 8)),
     rounded(shape, GOLD, 8),
     rounded(shape, "url(#face)", 4.5),
-    faded(0.7, each([[-2, -33, 3.5], [-7, -24, 2]], (x, y, radius) => circle(x, y, radius, WHITE))),
+    faded(
+      0.7,
+      each(
+        [
+          [-2, -33, 3.5],
+          [-7, -24, 2],
+        ],
+        (x, y, radius) => circle(x, y, radius, WHITE),
+      ),
+    ),
   ].join("");
 }
 

@@ -1,5 +1,5 @@
 // What the skylines share. Things are drawn standing on the origin, and placed with at().
-import { circle, darker, dice, faded, line, mix, path, rect, times } from "../../svg.mjs";
+import { at, circle, darker, dice, each, faded, line, mirrored, mix, path, rect, times } from "../../svg.mjs";
 
 export const WIDTH = 1920;
 export const HEIGHT = 420;
@@ -16,14 +16,15 @@ export const tintsOf = (colour) => ({
 });
 
 export const moon = (x, y, radius) =>
-  faded(0.1, circle(x, y, radius * 1.2, MOONLIGHT)) + faded(0.72, circle(x, y, radius, MOONLIGHT));
+  faded(0.1, circle(x, y, radius * 1.2, MOONLIGHT)) + faded(0.85, circle(x, y, radius, MOONLIGHT));
 
 export const ground = (top, colour) => rect(0, top, WIDTH, HEIGHT - top, colour);
 
 /** Rolling land through evenly spaced heights. */
 export function hills(heights, colour) {
   const step = WIDTH / (heights.length - 1);
-  const slope = (i) => `C${step * (i + 0.5)} ${heights[i]} ${step * (i + 0.5)} ${heights[i + 1]} ${step * (i + 1)} ${heights[i + 1]}`;
+  const slope = (i) =>
+    `C${step * (i + 0.5)} ${heights[i]} ${step * (i + 0.5)} ${heights[i + 1]} ${step * (i + 1)} ${heights[i + 1]}`;
   return path(`M0 ${HEIGHT}V${heights[0]}${times(heights.length - 1, slope)}V${HEIGHT}Z`, colour);
 }
 
@@ -70,7 +71,8 @@ export const ROOFS = {
 export const arch = (x, y, width, height, colour = LAMP) =>
   path(`M${x - width / 2} ${y}v${width / 2 - height}a1 1 0 0 1 ${width} 0V${y}Z`, colour);
 
-export const glow = (x, y, radius, colour = LAMP) => faded(0.2, circle(x, y, radius * 2.4, colour)) + circle(x, y, radius, colour);
+export const glow = (x, y, radius, colour = LAMP) =>
+  faded(0.2, circle(x, y, radius * 2.4, colour)) + circle(x, y, radius, colour);
 
 /** A sagging cord between two points, with something hung at even steps. */
 export function cord([x1, y1], [x2, y2], sag, colour, count, hang) {
@@ -80,4 +82,11 @@ export function cord([x1, y1], [x2, y2], sag, colour, count, hang) {
     line(`M${x1} ${y1}Q${(x1 + x2) / 2} ${(y1 + y2) / 2 + 2 * sag} ${x2} ${y2}`, colour, 2.5) +
     times(count, (i) => hang(...point((i + 0.5) / count), i, tilt((i + 0.5) / count)))
   );
+}
+
+/** A palm that leans to the right (1) or to the left (-1). */
+export function palm(leaves, side, trunk = leaves) {
+  const frond = (turn) => at(0, 0, path("M0 0Q30-30 66 6Q32-8 0 0", leaves), 1, turn);
+  const half = each([-58, -20, 18, 50], frond);
+  return path(`M-6 0Q-6-70 ${22 * side - 3}-122h6Q6-70 7 0Z`, trunk) + at(22 * side, -120, half + mirrored(half));
 }
