@@ -1,7 +1,7 @@
 // Writes everything the game embeds into the given folder: the fonts, the pictures that content/pictures.tsv picks
 // from the picture set, the hand-written art of content/Art, and what the modules in drawings/ draw.
 import { copyFileSync, mkdirSync, readdirSync, readFileSync, rmSync, writeFileSync } from "node:fs";
-import { dirname, join, sep } from "node:path";
+import { dirname, join, resolve, sep } from "node:path";
 import { fileURLToPath } from "node:url";
 import { withOutlines } from "./lettering.mjs";
 import { place, rect, svg } from "./svg.mjs";
@@ -9,7 +9,7 @@ import { place, rect, svg } from "./svg.mjs";
 const here = dirname(fileURLToPath(import.meta.url));
 const content = join(here, "../../content");
 const packages = join(here, "node_modules");
-const out = process.argv[2];
+const out = resolve(process.argv[2]);
 
 const FONTS = {
   "Fonts/Display.ttf": "@expo-google-fonts/baloo-2/800ExtraBold/Baloo2_800ExtraBold.ttf",
