@@ -23,6 +23,6 @@ public interface IRoomReceiver
     /// <summary>A chat line or announcement. <paramref name="senderId"/> is the other party of a private chat, if any.</summary>
     void OnGameChatMessage(ChatMessage message, string? senderId) { }
 
-    /// <summary>The fewest cells that each player still needs; 99 where unknown.</summary>
+    /// <summary>The fewest cells that each player still needs; <see cref="Card.NoValue"/> where unknown.</summary>
     void OnRanking(Dictionary<string, int> ranking) { }
 }
