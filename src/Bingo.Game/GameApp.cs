@@ -8,7 +8,7 @@ public enum BingoSkin
 }
 
 /// <summary>What is fixed when the program is built.</summary>
-public sealed record Build(BingoSkin Skin)
+public sealed partial record Build(BingoSkin Skin)
 {
     public const float ClientVersion = 1.3f;
 

@@ -5,6 +5,7 @@ public enum BackendErrorCode
     // Found by the client: whether the server did the work is not known.
     ConnectionError = 1,
     MalformedAnswer = 2,
+    SessionEnded = 3,
 
     InvalidParams = 1000,
     AccountNotFound = 1001,

@@ -1,0 +1,85 @@
+using Bingo.Wire;
+
+namespace Bingo.Game;
+
+// A query calls back twice when it can: at once with the last answer for the same board, then with the fresh one.
+// Without a login it does nothing, and after an error the second call does not come.
+public static partial class BackendController
+{
+    private const int BoardLength = 50;
+
+    public delegate void GetLeaderboardCoinsCallBack(List<LeaderboardRecord> leaderboard);
+
+    public delegate void GetLeaderboardRoomCallBack(List<LeaderboardRecord> leaderboard);
+
+    public delegate void GetLeaderboardPositionCallBack(LeaderboardRecord entry);
+
+    public delegate void GetFriendLeaderboardPositionCallBack(LeaderboardRecord entry);
+
+    /// <summary>The player's place on the room group's board, from 1; 0 until it is known.</summary>
+    public static int leaderboardPosition
+    {
+        get => Account.LeaderboardPosition;
+        internal set => Account.LeaderboardPosition = value;
+    }
+
+    private static ProfileConstraints NameAndAvatar => new(ShowDisplayName: true, ShowAvatarUrl: true);
+    private static string GroupBoard => StatisticNames.GroupCoins(GroupSuffix);
+
+    public static void GetLeaderboardCoins(GetLeaderboardCoinsCallBack? callback) =>
+        QueryList("GetLeaderboardCoins", new GetLeaderboardRequest(GroupBoard, 0, BoardLength, NameAndAvatar), NoRoom,
+            list => callback?.Invoke(list));
+
+    public static void GetFriendLeaderboardCoins(GetLeaderboardCoinsCallBack? callback) =>
+        QueryList("GetFriendLeaderboard",
+            new GetFriendLeaderboardRequest(GroupBoard, 0, BoardLength, FacebookController.IsLoggedIn(), NameAndAvatar), NoRoom,
+            list => callback?.Invoke(list));
+
+    public static void GetLeaderboardRoom(int room, GetLeaderboardRoomCallBack? callback) =>
+        QueryList("GetLeaderboard Room", new GetLeaderboardRequest(RoomBoard(room), 0, BoardLength, NameAndAvatar), room,
+            list => callback?.Invoke(list));
+
+    public static void GetLeaderboardPosition(GetLeaderboardPositionCallBack? callback) =>
+        QueryOwnEntry("GetLeaderboard", new GetLeaderboardAroundPlayerRequest(GroupBoard, 1), NoRoom, entry =>
+        {
+            leaderboardPosition = entry.Position + 1;
+            callback?.Invoke(entry);
+        });
+
+    public static void GetFriendLeaderboardPosition(GetFriendLeaderboardPositionCallBack? callback) =>
+        QueryOwnEntry("GetFriendLeaderboardPosition",
+            new GetFriendLeaderboardAroundPlayerRequest(GroupBoard, 1, FacebookController.IsLoggedIn()), NoRoom,
+            entry => callback?.Invoke(entry));
+
+    public static void GetRoomLeaderboardPosition(int room, GetLeaderboardPositionCallBack? callback) =>
+        QueryOwnEntry("GetRoomLeaderboardPosition", new GetLeaderboardAroundPlayerRequest(RoomBoard(room), 1), room,
+            entry => callback?.Invoke(entry));
+
+    private static string RoomBoard(int room) => StatisticNames.RoomCoins(room, GroupSuffix);
+
+    private static void QueryOwnEntry(
+        string query, IBackendRequest<LeaderboardResult> request, int room, Action<LeaderboardRecord> deliver) =>
+        QueryList(query, request, room, list => deliver(list[0]), leastEntries: 1);
+
+    private static void QueryList(
+        string query, IBackendRequest<LeaderboardResult> request, int room, Action<List<LeaderboardRecord>> deliver, int leastEntries = 0)
+    {
+        if (!IsLoggedIn())
+            return;
+        SendLogged(query, request, answer =>
+        {
+            if (answer.Leaderboard is { } fresh && fresh.Count >= leastEntries)
+                deliver(Account.Boards[(query, room)] = fresh);
+        });
+        if (Account.Boards.TryGetValue((query, room), out var last))
+            deliver(last);
+    }
+
+    private sealed partial class AccountState
+    {
+        /// <summary>The last answer to each query.</summary>
+        public Dictionary<(string Query, int Room), List<LeaderboardRecord>> Boards { get; } = [];
+
+        public int LeaderboardPosition { get; set; }
+    }
+}

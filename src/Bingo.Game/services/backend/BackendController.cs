@@ -1,0 +1,91 @@
+using Bingo.Wire;
+
+namespace Bingo.Game;
+
+/// <summary>The game's side of the back end: logins, the clock, the player's data, statistics, leaderboards and friends.</summary>
+public static partial class BackendController
+{
+    public delegate void BackendCallBack();
+
+    /// <param name="error">One of the <see cref="LoginError"/> codes.</param>
+    public delegate void BackendErrorCallBack(int error);
+
+    /// <summary>The id of the account that is logged in; null before a login and after a logout.</summary>
+    public static string? PlayFabId => Account.Id;
+
+    /// <summary>Whether the last login created the account.</summary>
+    public static bool NewlyCreated => Run.NewlyCreated;
+
+    public static bool IsGuest => Run.IsGuest;
+
+    /// <summary>A login succeeded during this start-up.</summary>
+    public static bool loginBE_Step1 => Run.LoggedIn;
+
+    /// <summary>The time query answered during this start-up.</summary>
+    public static bool loginBE_Step2 => Run.TimeAnswered;
+
+    /// <summary>A full write of the player's data succeeded during this start-up.</summary>
+    public static bool loginBE_Step3 => Run.DataWritten;
+
+    private static RunState Run => App.State<RunState>();
+    private static AccountState Account => Run.Account;
+    private static IBackend Client => App.Service<IBackend>();
+    private static PlayerController Players => PlayerController.Instance;
+    private static string GroupSuffix => InfoController.Instance.GetRoomGroup().sufix;
+
+    /// <summary>Tells the client which game it speaks for. The start-up screen calls it when it is created.</summary>
+    public static void Configure() => Client.TitleId = Settings.Current.TitleId;
+
+    /// <summary>Begins a start-up. The clock is left alone: it keeps running from its last reading.</summary>
+    public static void Init() => Run.LoggedIn = Run.TimeAnswered = Run.DataWritten = false;
+
+    public static bool IsLoggedIn() => !string.IsNullOrEmpty(PlayFabId);
+
+    public static bool IsMe(string? id) => IsLoggedIn() && PlayFabId == id;
+
+    /// <summary>Sends a request for the current account. A result that arrives after that account has left counts as an error.</summary>
+    private static void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)
+        where TResult : class
+    {
+        var account = Account;
+        var ended = new BackendError(BackendErrorCode.SessionEnded, "The account was left before the answer came");
+        Client.Send(request, result =>
+        {
+            if (account == Account)
+                done(result);
+            else
+                failed(ended);
+        }, error => failed(account == Account ? error : ended));
+    }
+
+    /// <summary>Sends a request and logs its outcome under a tag.</summary>
+    private static void SendLogged<TResult>(
+        string tag, IBackendRequest<TResult> request, Action<TResult>? done = null, Action? failed = null, string? errorTag = null)
+        where TResult : class =>
+        Send(request, result =>
+        {
+            Log.Info($"[PLAYFAB {tag}] {result}");
+            done?.Invoke(result);
+        }, error =>
+        {
+            Log.Warning($"[PLAYFAB] {errorTag ?? tag} error: {error}");
+            failed?.Invoke();
+        });
+
+    /// <summary>What outlasts a change of account.</summary>
+    private sealed partial class RunState
+    {
+        public AccountState Account { get; set; } = new(null);
+        public bool NewlyCreated { get; set; }
+        public bool IsGuest { get; set; } = true;
+        public bool LoggedIn { get; set; }
+        public bool TimeAnswered { get; set; }
+        public bool DataWritten { get; set; }
+    }
+
+    /// <summary>What belongs to one account. It is replaced whole, so nothing carries over to the next.</summary>
+    private sealed partial class AccountState(string? id)
+    {
+        public string? Id => id;
+    }
+}
