@@ -1,0 +1,26 @@
+using Microsoft.AspNetCore.Builder;
+
+namespace Bingo.Server;
+
+/// <summary>Assembles the back end. Nothing touches the disk before the first request.</summary>
+internal static class Backend
+{
+    public static void Map(WebApplication web, ServerOptions options)
+    {
+        var database = new Database(options.DataFolder);
+        web.Lifetime.ApplicationStopped.Register(database.Dispose);
+
+        var tokens = new Tokens(database, options.Clock);
+        var bans = new Bans(database);
+        var passwords = new Passwords(options.PasswordIterations);
+        var mail = new AccountMail(options, tokens, () => options.PublicUrl?.TrimEnd('/') ?? web.Urls.First());
+        var api = new BackendApi(web, tokens, bans, options.Log);
+
+        new AccountPages(database, tokens, passwords).MapTo(web);
+        new LoginOperations(database, tokens, bans, passwords, mail).MapTo(api);
+        new ProfileOperations(database, tokens, mail).MapTo(api);
+        new DataOperations(database, options.Clock).MapTo(api);
+        new StatisticsOperations(database, options.Clock).MapTo(api);
+        new FriendOperations(database, options).MapTo(api);
+    }
+}

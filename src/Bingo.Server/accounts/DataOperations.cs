@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Bingo.Wire;
+
+namespace Bingo.Server;
+
+/// <summary>The server's time and each player's stored keys.</summary>
+internal sealed class DataOperations(Database database, TimeProvider clock)
+{
+    private const int MostKeyLength = 100;
+
+    public void MapTo(BackendApi api)
+    {
+        api.Map<GetTimeRequest, TimeResult>((_, _) => new TimeResult(clock.GetUtcNow()));
+        api.Map<ExecuteCloudScriptRequest, CloudScriptResult>((_, request) => RunFunction(request.FunctionName));
+        api.Map<GetUserDataRequest, UserDataResult>(Read);
+        api.Map<UpdateUserDataRequest>(Write);
+    }
+
+    private CloudScriptResult RunFunction(string name)
+    {
+        Refusal.Unless(name == ExecuteCloudScriptRequest.GetServerTime, "There is no such function");
+        var now = clock.GetUtcNow();
+        var fields = new Dictionary<string, int>
+        {
+            ["year"] = now.Year,
+            ["month"] = now.Month,
+            ["day"] = now.Day,
+            ["hour"] = now.Hour,
+            ["minute"] = now.Minute,
+            ["second"] = now.Second,
+        };
+        return new CloudScriptResult(JsonSerializer.SerializeToElement(fields, BackendJson.For<Dictionary<string, int>>()));
+    }
+
+    private UserDataResult Read(string player, GetUserDataRequest request)
+    {
+        Refusal.UnlessOwn(request.PlayFabId, player);
+        return new UserDataResult(database
+            .Query($"SELECT key, value FROM user_data WHERE player = {player}", row => (row.GetString(0), new UserDataRecord(row.GetString(1))))
+            .ToDictionary());
+    }
+
+    private void Write(string player, UpdateUserDataRequest request) => database.InTransaction(() =>
+    {
+        Refusal.Unless(request.Data.Count <= BackendProtocol.MostKeysPerWrite, $"At most {BackendProtocol.MostKeysPerWrite} keys at once");
+        foreach (var (key, value) in request.Data)
+        {
+            Refusal.UnlessLength(key, 1, MostKeyLength, "A key");
+            if (value is null)
+                database.Execute($"DELETE FROM user_data WHERE player = {player} AND key = {key}");
+            else
+                database.Execute($"REPLACE INTO user_data VALUES ({player}, {key}, {value})");
+        }
+    });
+}

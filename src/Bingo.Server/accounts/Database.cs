@@ -1,0 +1,110 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Bingo.Server;
+
+/// <summary>
+/// The back end's SQLite file, opened at its first use. SQL is taken only as an interpolated string, and every
+/// interpolated value is bound as a parameter.
+/// </summary>
+internal sealed class Database(string dataFolder) : IDisposable
+{
+    public const string FileName = "accounts.db";
+
+    private readonly Lock _gate = new();
+    private SqliteConnection? _connection;
+    private SqliteTransaction? _transaction;
+    private bool _disposed;
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(FormattableString sql) => Run(sql, command => command.ExecuteNonQuery());
+
+    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read) => Run(sql, command =>
+    {
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    });
+
+    /// <summary>The first column of the first row; null when there is none.</summary>
+    public string? Text(FormattableString sql) => Query(sql, row => row.TextOrNull(0)).FirstOrDefault();
+
+    public bool Any(FormattableString sql) => Query(sql, _ => true).Count > 0;
+
+    /// <summary>Runs work with no other statement in between, and undoes it when it throws.</summary>
+    public void InTransaction(Action work)
+    {
+        lock (_gate)
+        {
+            using var transaction = _transaction = Open().BeginTransaction();
+            try
+            {
+                work();
+                transaction.Commit();
+            }
+            finally
+            {
+                _transaction = null;
+            }
+        }
+    }
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        T result = default!;
+        InTransaction(() => { result = work(); });
+        return result;
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _disposed = true;
+            _connection?.Dispose();
+        }
+    }
+
+    private T Run<T>(FormattableString sql, Func<SqliteCommand, T> run)
+    {
+        lock (_gate)
+        {
+            using var command = Open().CreateCommand();
+            command.Transaction = _transaction;
+            var names = sql.GetArguments()
+                .Select(object (value, index) => command.Parameters.AddWithValue($"@p{index}", value ?? DBNull.Value).ParameterName);
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names.ToArray());
+            return run(command);
+        }
+    }
+
+    private SqliteConnection Open()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_connection is not null)
+            return _connection;
+
+        Directory.CreateDirectory(dataFolder);
+        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), Pooling = false };
+        var connection = new SqliteConnection(source.ConnectionString);
+        try
+        {
+            connection.Open();
+            using var setUp = new SqliteCommand(Schema.Script, connection);
+            setUp.ExecuteNonQuery();
+            return _connection = connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+}
+
+internal static class RowExtensions
+{
+    public static string? TextOrNull(this SqliteDataReader row, int column) => row.IsDBNull(column) ? null : row.GetString(column);
+}

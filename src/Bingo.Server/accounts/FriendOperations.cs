@@ -1,0 +1,49 @@
+using Bingo.Wire;
+
+namespace Bingo.Server;
+
+/// <summary>Friends lists, which are one-way, and reports about players.</summary>
+internal sealed class FriendOperations(Database database, ServerOptions options)
+{
+    private const int MostCommentLength = 2000;
+
+    public void MapTo(BackendApi api)
+    {
+        api.Map<GetFriendsListRequest, FriendsResult>(List);
+        api.Map<AddFriendRequest>(Add);
+        api.Map<RemoveFriendRequest>(Remove);
+        api.Map<ReportPlayerRequest>(Report);
+    }
+
+    private FriendsResult List(string player, GetFriendsListRequest request) => new(database.Query($"""
+        SELECT id, display_name, avatar_url FROM friends JOIN players ON id = friend WHERE player = {player} ORDER BY friends.rowid
+        """, row => new FriendRecord(
+            row.GetString(0), row.TextOrNull(1),
+            Profile: ProfileOperations.PublicProfile(row.GetString(0), row.TextOrNull(1), row.TextOrNull(2), request.ProfileConstraints))));
+
+    private void Add(string player, AddFriendRequest request)
+    {
+        RefuseUnlessAnother(player, request.FriendPlayFabId);
+        database.Execute($"INSERT OR IGNORE INTO friends VALUES ({player}, {request.FriendPlayFabId})");
+    }
+
+    private void Remove(string player, RemoveFriendRequest request) =>
+        database.Execute($"DELETE FROM friends WHERE player = {player} AND friend = {request.FriendPlayFabId}");
+
+    private void Report(string player, ReportPlayerRequest request)
+    {
+        var comment = request.Comment ?? "";
+        RefuseUnlessAnother(player, request.ReporteeId);
+        Refusal.UnlessLength(comment, 0, MostCommentLength, nameof(request.Comment));
+        var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        database.Execute($"INSERT INTO reports VALUES ({player}, {request.ReporteeId}, {comment}, {now})");
+        options.Log($"Player {player} reported player {request.ReporteeId}");
+    }
+
+    private void RefuseUnlessAnother(string player, string other)
+    {
+        Refusal.Unless(other != player, "That is the player's own id");
+        if (!database.Any($"SELECT 1 FROM players WHERE id = {other}"))
+            throw new Refusal(BackendErrorCode.AccountNotFound, "There is no such player");
+    }
+}

@@ -1,0 +1,64 @@
+namespace Bingo.Server;
+
+/// <summary>The back end's tables. Times are Unix milliseconds; of a credential only a hash is stored.</summary>
+internal static class Schema
+{
+    // The write-ahead log lets an operator's command change the file while the server runs.
+    public const string Script = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        PRAGMA foreign_keys = ON;
+        BEGIN IMMEDIATE;
+
+        CREATE TABLE IF NOT EXISTS players (
+            id TEXT PRIMARY KEY,
+            banned INTEGER NOT NULL DEFAULT 0,
+            password_hash TEXT,
+            language TEXT,
+            display_name TEXT UNIQUE COLLATE NOCASE,
+            avatar_url TEXT,
+            contact_email TEXT COLLATE NOCASE,
+            contact_confirmed INTEGER NOT NULL DEFAULT 0);
+
+        CREATE TABLE IF NOT EXISTS identities (
+            kind TEXT NOT NULL,
+            key TEXT NOT NULL,
+            player TEXT NOT NULL REFERENCES players,
+            PRIMARY KEY (kind, key),
+            UNIQUE (player, kind));
+
+        CREATE TABLE IF NOT EXISTS tokens (
+            hash TEXT PRIMARY KEY,
+            purpose TEXT NOT NULL,
+            player TEXT NOT NULL REFERENCES players,
+            expires INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS tokens_by_player ON tokens (player, purpose);
+
+        CREATE TABLE IF NOT EXISTS user_data (
+            player TEXT NOT NULL REFERENCES players,
+            key TEXT NOT NULL,
+            value TEXT NOT NULL,
+            PRIMARY KEY (player, key));
+
+        CREATE TABLE IF NOT EXISTS statistics (
+            player TEXT NOT NULL REFERENCES players,
+            name TEXT NOT NULL,
+            value INTEGER NOT NULL,
+            reached INTEGER NOT NULL,
+            PRIMARY KEY (player, name));
+        CREATE INDEX IF NOT EXISTS statistics_by_rank ON statistics (name, value DESC, reached);
+
+        CREATE TABLE IF NOT EXISTS friends (
+            player TEXT NOT NULL REFERENCES players,
+            friend TEXT NOT NULL REFERENCES players,
+            PRIMARY KEY (player, friend));
+
+        CREATE TABLE IF NOT EXISTS reports (
+            reporter TEXT NOT NULL REFERENCES players,
+            reportee TEXT NOT NULL REFERENCES players,
+            comment TEXT NOT NULL,
+            filed INTEGER NOT NULL);
+
+        COMMIT;
+        """;
+}

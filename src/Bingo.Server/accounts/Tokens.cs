@@ -1,0 +1,49 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Bingo.Server;
+
+/// <summary>What a token is good for, and for how long.</summary>
+internal sealed record TokenPurpose(string Name, TimeSpan Lifetime)
+{
+    public static TokenPurpose Session { get; } = new("session", TimeSpan.FromDays(90));
+    public static TokenPurpose Verification { get; } = new("verification", TimeSpan.FromDays(2));
+    public static TokenPurpose Recovery { get; } = new("recovery", TimeSpan.FromHours(1));
+}
+
+/// <summary>Random secrets that stand for a player: session tickets and the tokens in mailed links.</summary>
+internal sealed class Tokens(Database database, TimeProvider clock)
+{
+    private const int HexDigits = 64;
+
+    private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>A fast hash, which is enough for a secret that was drawn at random.</summary>
+    public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    public string Issue(TokenPurpose purpose, string player)
+    {
+        var token = RandomNumberGenerator.GetHexString(HexDigits, lowercase: true);
+        var expires = Now + (long)purpose.Lifetime.TotalMilliseconds;
+        database.Execute($"DELETE FROM tokens WHERE player = {player} AND expires <= {Now}");
+        database.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {purpose.Name}, {player}, {expires})");
+        return token;
+    }
+
+    /// <summary>The player whom a token stands for; null when it is unknown or has expired.</summary>
+    public string? Holder(TokenPurpose purpose, string token) =>
+        database.Text($"SELECT player FROM tokens WHERE hash = {Hash(token)} AND purpose = {purpose.Name} AND expires > {Now}");
+
+    public void RevokeAll(TokenPurpose purpose, string player) =>
+        database.Execute($"DELETE FROM tokens WHERE player = {player} AND purpose = {purpose.Name}");
+
+    /// <summary>Uses up a token, with the holder's others of its kind, in one transaction with what it allows.</summary>
+    public bool TryRedeem(TokenPurpose purpose, string token, Action<string> allow) => database.InTransaction(() =>
+    {
+        if (Holder(purpose, token) is not { } player)
+            return false;
+        RevokeAll(purpose, player);
+        allow(player);
+        return true;
+    });
+}
