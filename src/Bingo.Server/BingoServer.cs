@@ -23,6 +23,7 @@ public sealed class BingoServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
 
         var web = builder.Build();
+        Backend.Map(web, options);
         try
         {
             await web.StartAsync();

@@ -12,6 +12,12 @@ public sealed record ServerOptions
     /// <summary>What a game must present before the game server talks to it.</summary>
     public required string ClientToken { get; init; }
 
+    /// <summary>The address in mailed links; by default the first one that the server listens on.</summary>
+    public string? PublicUrl { get; init; }
+
+    /// <summary>The cost of a password hash, in rounds of PBKDF2 with SHA-512.</summary>
+    public int PasswordIterations { get; init; } = 220_000;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Receives the server's log, a line at a time, from any thread.</summary>

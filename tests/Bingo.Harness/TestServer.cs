@@ -22,6 +22,7 @@ public sealed partial class TestServer : IDisposable
             DataFolder = _folder.Path,
             ClientToken = ServerDefaults.ClientToken,
             Clock = clock ?? TimeProvider.System,
+            PasswordIterations = 1000,
             Log = _log.Enqueue,
         };
         _options = adjust?.Invoke(_options) ?? _options;
