@@ -9,7 +9,7 @@ public static partial class UtilsBingo
     /// <summary>The languages by locale number. Player records and the voice packs depend on this order.</summary>
     private static readonly string[] Locales = ["en", "ca", "es", "it", "pt", "fr", "de", "nl"];
 
-    private static readonly JsonSerializerOptions serializerPlugin = BackendJson.CreateOptions();
+    private static readonly JsonSerializerOptions serializerPlugin = StoredJson.CreateOptions();
 
     public static bool IsTV() => IsAndroidOrFireTv();
 

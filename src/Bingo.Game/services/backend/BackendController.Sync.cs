@@ -138,9 +138,8 @@ public static partial class BackendController
             AdoptAccountId(copy);
             return copy;
         }
-        catch (Exception error)
+        catch (FormatException error)
         {
-            // Stored data can be wrong in any number of ways, and none of them may end the login.
             Log.Error($"Got user data FormatException: {error.Message}");
             return null;
         }

@@ -6,7 +6,7 @@ using System.Text.Json.Serialization;
 namespace Bingo.Game;
 
 /// <summary>How JSON stored in the back end spells fields, dates, numbers and enumerations.</summary>
-internal static class BackendJson
+internal static class StoredJson
 {
     public static JsonSerializerOptions CreateOptions() => new()
     {
