@@ -24,6 +24,7 @@ public sealed class BingoServer : IAsyncDisposable
 
         var web = builder.Build();
         Backend.Map(web, options);
+        new ContentServer().Map(web);
         try
         {
             await web.StartAsync();

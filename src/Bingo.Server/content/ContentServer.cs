@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Bingo.Content;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Bingo.Server;
+
+/// <summary>
+/// Serves the probe page, the two documents, pictures, voice packs and horoscopes. All of it is embedded in the program,
+/// so no address can reach a file.
+/// </summary>
+internal sealed class ContentServer
+{
+    private const string GameServerPath = "/mps01/";
+    private const string Json = "application/json; charset=utf-8";
+
+    private const string ProbePage = """
+        <!doctype html>
+        <html lang="en">
+        <meta charset="utf-8">
+        <title>Kavu Bingo server</title>
+        <h1>Kavu Bingo server</h1>
+        <p>The server is running. Start the game with <code>--server</code> and this address to play here.</p>
+        </html>
+        """;
+
+    private readonly PngPictures _pictures = new();
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        Get("/", _ => Results.Content(ProbePage, "text/html; charset=utf-8"));
+        Get("/kavubingo/INFO/GameInfo_v130.json", GameDocument);
+        Get("/kavubingo/INFO/EconomyInfo_v130.json", _ => Embedded("Info/EconomyInfo_v00002.json", Json));
+        Get("/kavubingo/img/avatars/{name}.png", request => Picture($"Avatars/{Name(request)}.svg"));
+        Get("/kavubingo/img/levels/{name}.png", request => Picture($"Levels/{Name(request)}.svg"));
+        Get("/kavubingo/img/img/bots/{name}.png", request => Picture($"Bots/{Name(request)}.svg"));
+        Get("/kavubingo/img/room/{name}.png", request => Picture(RoomPicturePath(Name(request))));
+        Get("/AssetBundles/{name}_Android.zip", request => Embedded($"Voices/{Name(request)}.zip", "application/zip"));
+        Get("/drasil2/index.php", request =>
+            Horoscopes.Document(request.Query["l"], request.Query["date"]) is { } document
+                ? Results.Content(document, Json)
+                : Results.BadRequest());
+
+        // Plain request delegates: handlers with bound parameters would be compiled while the game starts.
+        void Get(string pattern, Func<HttpRequest, IResult> answer) =>
+            routes.MapGet(pattern, context => answer(context.Request).ExecuteAsync(context));
+    }
+
+    private static string Name(HttpRequest request) => (string)request.RouteValues["name"]!;
+
+    private static IResult Embedded(string path, string contentType) =>
+        BuiltInContent.Open(path) is { } stream ? Results.Stream(stream, contentType) : Results.NotFound();
+
+    /// <summary>The game document, with every game-server entry pointing at the address that the request came to.</summary>
+    private static IResult GameDocument(HttpRequest request)
+    {
+        using var stream = BuiltInContent.Open("Info/GameInfo_v00002.json")!;
+        var document = JsonNode.Parse(stream)!;
+        // Behind a proxy that ends TLS the request arrives as plain HTTP, which is not what the player can reach.
+        var isSecure = request.IsHttps || request.Headers["X-Forwarded-Proto"] == "https";
+        var address = $"{(isSecure ? "https" : "http")}://{request.Host}{GameServerPath}";
+        foreach (var server in document["Servers"]!.AsArray())
+        {
+            server!["serverAddress"] = address;
+            server["secureServerAddress"] = address;
+        }
+        return Results.Content(document.ToJsonString(), Json);
+    }
+
+    private static string RoomPicturePath(string pathName) =>
+        BuiltInContent.Paths.FirstOrDefault(path =>
+            path.StartsWith("Rooms/", StringComparison.Ordinal) && path.EndsWith($"/{pathName}.svg", StringComparison.Ordinal)) ?? "";
+
+    private IResult Picture(string path) => _pictures.Find(path) is { } png ? Results.Bytes(png, "image/png") : Results.NotFound();
+}

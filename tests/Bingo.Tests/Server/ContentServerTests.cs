@@ -1,0 +1,96 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Bingo.Tests;
+
+public sealed class ContentServerTests(ContentServerTests.Fixture fixture) : IClassFixture<ContentServerTests.Fixture>
+{
+    private readonly HttpClient _client = fixture.Client;
+
+    [Fact]
+    public void The_game_downloads_both_documents_and_finds_this_server_in_them()
+    {
+        using var game = new TestGame(fixture.Server.Setup);
+        var info = InfoController.Instance;
+        var builtIn = info.EconomyInfo;
+
+        var probe = Http.GetText(fixture.Server.Address + "/");
+        info.LoadFromWeb();
+        game.RunUntil(() => probe.IsDone && info.LoadingFlags is { gameInfoLoaded: true, economyInfoLoaded: true });
+
+        Assert.Contains("Kavu Bingo", probe.Result, StringComparison.Ordinal);
+        Assert.Equal(fixture.Server.Address + "/mps01/", info.GetServer().secureServerAddress);
+        Assert.NotSame(builtIn, info.EconomyInfo);
+        Assert.Equal(builtIn.coinDeals, info.EconomyInfo.coinDeals);
+    }
+
+    [Fact]
+    public void Every_picture_address_of_the_game_document_gives_a_picture()
+    {
+        using var game = new TestGame(fixture.Server.Setup);
+        var document = InfoController.Instance.GameInfo;
+        string[] addresses =
+        [
+            .. document.Levels.Select(level => level.imageWeb),
+            .. document.Rooms.Select(room => room.imageWeb),
+            .. document.Bots.Select(bot => bot.imageWeb),
+            fixture.Server.Address + "/kavubingo/img/avatars/avatar32.png",
+        ];
+
+        Assert.All(addresses, address =>
+        {
+            var download = Http.GetPicture(address);
+            game.Settle();
+            Assert.Equal(256, Math.Max(download.Result!.Size.X, download.Result.Size.Y));
+        });
+    }
+
+    [Fact]
+    public async Task Horoscopes_differ_by_language_date_and_sign_and_stay_the_same_when_asked_again()
+    {
+        List<string> texts = [];
+        for (var locale = 0; locale <= 6; locale++)
+        {
+            texts.AddRange(await Horoscopes(locale, "2026-03-11"));
+            texts.AddRange(await Horoscopes(locale, "2026-03-12"));
+        }
+
+        Assert.Equal(7 * 2 * 12, texts.Distinct().Count());
+        Assert.Equal(texts[..12], await Horoscopes(0, "2026-03-11"));
+        Assert.DoesNotContain(texts, text => text.Contains('{', StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("/kavubingo/img/avatars/avatar33.png", HttpStatusCode.NotFound)]
+    [InlineData("/kavubingo/img/room/nowhere.png", HttpStatusCode.NotFound)]
+    [InlineData("/kavubingo/img/avatars/..%2FIcons%2Fcoin.png", HttpStatusCode.NotFound)]
+    [InlineData("/AssetBundles/..%2F..%2Fstore.key_Android.zip", HttpStatusCode.NotFound)]
+    [InlineData("/drasil2/index.php?key=dras&l=7&date=2026-03-11", HttpStatusCode.BadRequest)]
+    [InlineData("/drasil2/index.php?key=dras&l=-1&date=2026-03-11", HttpStatusCode.BadRequest)]
+    [InlineData("/drasil2/index.php?key=dras&l=0&date=2026-02-30", HttpStatusCode.BadRequest)]
+    public async Task An_address_outside_the_content_is_refused(string address, HttpStatusCode status) =>
+        Assert.Equal(status, (await _client.GetAsync(address)).StatusCode);
+
+    private async Task<List<string>> Horoscopes(int locale, string date)
+    {
+        var day = JsonNode.Parse(await _client.GetStringAsync($"/drasil2/index.php?key=dras&l={locale}&date={date}"))!["horoscopes"]![0]!;
+        var signs = day["horoscope"]!.AsArray();
+        Assert.Equal(date, (string?)day["horoscopeDate"]);
+        Assert.Equal(Enumerable.Range(0, 12), signs.Select(sign => (int)sign!["signNum"]!));
+        return [.. signs.Select(sign => (string)sign!["content"]!)];
+    }
+
+    public sealed class Fixture : IDisposable
+    {
+        public Fixture() => Client = new HttpClient { BaseAddress = new Uri(Server.Address) };
+
+        public TestServer Server { get; } = new();
+        public HttpClient Client { get; }
+
+        public void Dispose()
+        {
+            Client.Dispose();
+            Server.Dispose();
+        }
+    }
+}
