@@ -46,6 +46,19 @@ public sealed class ContentServerTests(ContentServerTests.Fixture fixture) : ICl
     }
 
     [Fact]
+    public void Every_voice_pack_of_the_game_document_downloads()
+    {
+        using var game = new TestGame(fixture.Server.Setup);
+        Assert.All(InfoController.Instance.GameInfo.AudioLocalizations, pack =>
+        {
+            var address = $"{fixture.Server.Address}/AssetBundles/{pack.url}";
+            var download = Scenes.Add(new Node()).Run(AssetBundleManager.downloadAssetBundle(address, pack.version));
+            game.RunUntil(() => download.IsDone);
+            Assert.NotNull(AssetBundleManager.getAssetBundle(address, pack.version));
+        });
+    }
+
+    [Fact]
     public async Task Horoscopes_differ_by_language_date_and_sign_and_stay_the_same_when_asked_again()
     {
         List<string> texts = [];
