@@ -36,9 +36,12 @@ internal static class StoredJson
     private sealed class WholeNumbers : JsonConverter<int>
     {
         public override int Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            Math.Round(reader.GetDouble()) is >= int.MinValue and <= int.MaxValue and var number ? (int)number : throw new JsonException();
+            Math.Round(reader.GetDouble()) is >= int.MinValue and <= int.MaxValue and var number
+                ? (int)number
+                : throw new JsonException();
 
-        public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+        public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(value);
     }
 
     /// <summary>The player's grid of collected items has a key of its own, so its member is always null.</summary>

@@ -86,7 +86,8 @@ public sealed class NotificationsController : Singleton<NotificationsController>
             NewNotification(NotificationType.UnlockedRoom, room.roomName, index, 0, first: false);
     }
 
-    public void NotifiqueNewChestItem(int room, int item) => NewNotification(NotificationType.ChestRewardItem, "", room, item, first: true);
+    public void NotifiqueNewChestItem(int room, int item) =>
+        NewNotification(NotificationType.ChestRewardItem, "", room, item, first: true);
 
     public void NotifiqueNewChestReward(int coins, int tickets) =>
         NewNotification(NotificationType.ChestRewardCoins, "", coins, tickets, first: true);

@@ -9,8 +9,9 @@ internal static class NotificationsFile
     private const string Size = "_size";
 
     private static readonly NrbfType EntryType = NrbfType.Of(typeof(Notification));
+    private static readonly NrbfType ListType = NrbfType.Generic("List", EntryType);
 
-    public static byte[] Write(IReadOnlyList<Notification> queue) => NrbfWriter.Write(new NrbfObject(NrbfType.Generic("List", EntryType),
+    public static byte[] Write(IReadOnlyList<Notification> queue) => NrbfWriter.Write(new NrbfObject(ListType,
     [
         new NrbfMember(Items, EntryType.ArrayOf(), new NrbfArray(EntryType, [.. queue.Select(WriteEntry)])),
         NrbfMember.Of(Size, queue.Count),

@@ -10,7 +10,7 @@ internal static class NrbfReader
     /// <summary>A few bytes can claim billions of null elements, so lengths are checked before an array is made.</summary>
     private const int LongestArray = 100_000;
 
-    /// <exception cref="InvalidDataException">The bytes are damaged or do not hold what <paramref name="convert"/> expects.</exception>
+    /// <exception cref="InvalidDataException">The bytes are damaged or hold something else.</exception>
     public static T Read<T>(byte[] bytes, Func<ClassRecord, T> convert)
     {
         try

@@ -147,7 +147,10 @@ internal sealed class NrbfWriter
     private void DescribeClass(int id, NrbfObject instance)
     {
         var isOurs = instance.Type.Kind == NrbfKind.Class;
-        Begin(isOurs ? SerializationRecordType.ClassWithMembersAndTypes : SerializationRecordType.SystemClassWithMembersAndTypes, id);
+        var record = isOurs
+            ? SerializationRecordType.ClassWithMembersAndTypes
+            : SerializationRecordType.SystemClassWithMembersAndTypes;
+        Begin(record, id);
         _out.Write(instance.Type.Name);
         _out.Write(instance.Members.Count);
         foreach (var member in instance.Members)

@@ -36,7 +36,8 @@ internal static class PlayerFile
     /// <exception cref="InvalidDataException">The bytes are not a player file.</exception>
     public static Player Read(byte[] bytes) => NrbfReader.Read(bytes, root =>
     {
-        var player = NrbfReader.Fill(new Player { fbName = null, fbPicture = null }, root, StoredFields.Where(field => !IsMap(field)));
+        var player = new Player { fbName = null, fbPicture = null };
+        NrbfReader.Fill(player, root, StoredFields.Where(field => !IsMap(field)));
         if (root.HasMember(nameof(Player.rewardedActions)))
             player.rewardedActions = ReadMap(root.GetClassRecord(nameof(Player.rewardedActions)));
         return player.WithRequiredTexts();

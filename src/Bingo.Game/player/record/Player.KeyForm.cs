@@ -76,7 +76,8 @@ public sealed partial class Player
         return player;
     }
 
-    public static int[] String2IntArray(string? text) => string.IsNullOrEmpty(text) ? [] : [.. text.Split(',').Select(IntegerOrZero)];
+    public static int[] String2IntArray(string? text) =>
+        string.IsNullOrEmpty(text) ? [] : [.. text.Split(',').Select(IntegerOrZero)];
 
     public static string Array2String(IEnumerable<string>? list) => string.Join(',', list ?? []);
 

@@ -56,7 +56,8 @@ public sealed partial class PlayerController
 
     private static string? TimeLeftUntil(DateTime moment) => moment - Now is { Ticks: > 0 } left ? FormatTime(left) : null;
 
-    private IEnumerable<RoomProperties> RoomsWithCompletedCollection() => Game.Rooms.Where((_, room) => IsCollectionCompleted(room));
+    private IEnumerable<RoomProperties> RoomsWithCompletedCollection() =>
+        Game.Rooms.Where((_, room) => IsCollectionCompleted(room));
 
     private void StartRewardWait(double seconds)
     {

@@ -47,7 +47,8 @@ public sealed partial class PlayerController
         BackendController.AddEnergy(deal.energy);
         BackendController.AddKeys(deal.keys);
         ReportTotalPaid(currency);
-        BingoAnalytics.TrackEventLimitedTimeDealPurchase(productId, deal.coins, deal.tickets, deal.energy, deal.keys, currency, price);
+        BingoAnalytics.TrackEventLimitedTimeDealPurchase(
+            productId, deal.coins, deal.tickets, deal.energy, deal.keys, currency, price);
         return true;
     }
 
@@ -125,6 +126,6 @@ public sealed partial class PlayerController
         return (currency, price);
     }
 
-    private void ReportTotalPaid(string currency) =>
-        BackendController.UpdateUserStatisticsPagadors(UtilsBingo.ToLowestDenomination(currency, decimal.CreateSaturating(Player.amount)));
+    private void ReportTotalPaid(string currency) => BackendController.UpdateUserStatisticsPagadors(
+        UtilsBingo.ToLowestDenomination(currency, decimal.CreateSaturating(Player.amount)));
 }

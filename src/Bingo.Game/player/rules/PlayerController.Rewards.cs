@@ -75,7 +75,8 @@ public sealed partial class PlayerController
 
     public bool IsCollectionCompleted(int room) => ItemNumbers.All(item => IsCollectedItem(room, item));
 
-    public int GetNumCollectionsCompleted() => Enumerable.Range(0, Player.collectedItems?.GetLength(0) ?? 0).Count(IsCollectionCompleted);
+    public int GetNumCollectionsCompleted() =>
+        Enumerable.Range(0, Player.collectedItems?.GetLength(0) ?? 0).Count(IsCollectionCompleted);
 
     public ActionState GetRewardedAction(string code) => Player.rewardedActions?.GetValueOrDefault(code) ?? ActionState.Todo;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Bingo.Game;
 
-/// <summary>Owns the one <see cref="Bingo.Game.Player"/> record: loads it, saves it and applies every rule that changes it.</summary>
+/// <summary>Owns the one player record: loads it, saves it and applies every rule that changes it.</summary>
 public sealed partial class PlayerController : Singleton<PlayerController>
 {
     private const int LowestIdNumber = 100_000_000;
@@ -87,7 +87,7 @@ public sealed partial class PlayerController : Singleton<PlayerController>
         return player;
     }
 
-    /// <summary>Writes the local file and offers the record to the back end, which uploads a small change only when forced.</summary>
+    /// <summary>Writes the local file and offers the record to the back end; a small change uploads only when forced.</summary>
     public void SavePlayer(bool forceSave = false)
     {
         Log.Info("SavePlayer");

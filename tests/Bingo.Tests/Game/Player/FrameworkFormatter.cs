@@ -23,7 +23,8 @@ public static class FrameworkFormatter
         return bytes.ToArray();
     }
 
-    public static T Read<T>(byte[] bytes) => (T)new BinaryFormatter { Binder = new Names(typeof(T), null) }.Deserialize(new MemoryStream(bytes));
+    public static T Read<T>(byte[] bytes) =>
+        (T)new BinaryFormatter { Binder = new Names(typeof(T), null) }.Deserialize(new MemoryStream(bytes));
 
     [Serializable]
     public sealed class Player

@@ -33,10 +33,12 @@ public sealed class KeyFormTests : IDisposable
             var form = player.ToDictionaryJSON();
             var back = Read(form.Select(entry => (entry.Key, (string?)entry.Value)))!;
 
-            Assert.Equal("coins tickets EN KE totalGames collectedItems rewardedActions RL updated player", string.Join(' ', form.Keys));
+            Assert.Equal("coins tickets EN KE totalGames collectedItems rewardedActions RL updated player",
+                string.Join(' ', form.Keys));
             Assert.Equal(("1234567", "5|0|12|", "3/4/2025 3:06:07 PM"), (form["coins"], form["RL"], form["updated"]));
             Assert.Equal("zeta:Collected|Ivy:Todo|alpha:Done|", form["rewardedActions"]);
-            Assert.Equal(string.Concat(Enumerable.Range(0, rooms * 8).Select(i => i is 1 or 15 ? "True|" : "False|")), form["collectedItems"]);
+            var items = Enumerable.Range(0, rooms * 8).Select(i => i is 1 or 15 ? "True|" : "False|");
+            Assert.Equal(string.Concat(items), form["collectedItems"]);
             Assert.Equal(before, SamplePlayers.Describe(back, dateKinds: false));
             Assert.Equal(before, SamplePlayers.Describe(player, dateKinds: false));
         }
@@ -105,8 +107,8 @@ public sealed class KeyFormTests : IDisposable
     [Fact]
     public void The_older_layout_is_read_field_by_field()
     {
-        var player = Read(("playerId", "AB12"), ("fbName", "Ana"), ("friendsFollowing", "a,b"), ("friendsBloqued", null), ("energy", " -3 "),
-            ("tutorial", " FALSE"), ("amount", "9.98"), ("appRated", "Done"), ("roomLeaderboards", "1,x,3"),
+        var player = Read(("playerId", "AB12"), ("fbName", "Ana"), ("friendsFollowing", "a,b"), ("friendsBloqued", null),
+            ("energy", " -3 "), ("tutorial", " FALSE"), ("amount", "9.98"), ("appRated", "Done"), ("roomLeaderboards", "1,x,3"),
             ("created", "3/4/2020 1:00:00 PM"), ("collectedItems", "False|True|"), ("rewardedActions", "a:Done|"))!;
 
         var expected = new Player

@@ -23,7 +23,7 @@ public class LocalFileTests
         {
             "veteran" => SamplePlayers.Veteran(),
             "blank" => new Player(),
-            _ => new Player { rewardedActions = null, currency = null, friendsFollowing = [], roomLeaderboards = [], collectedItems = new bool[0, 8] },
+            _ => new Player { rewardedActions = null, currency = null, friendsFollowing = [], collectedItems = new bool[0, 8] },
         };
         var bytes = PlayerFile.Write(player);
 

@@ -71,13 +71,14 @@ public class PlayerClockTests : PlayerRulesTest
     [InlineData(true, -1, 0)]
     [InlineData(true, 1, 0)]
     [InlineData(false, -1, 7)]
-    public void The_period_is_reset_when_its_stored_end_is_past_or_too_late_by_the_servers_time(bool hasServerTime, int daysOff, int coins)
+    public void The_period_is_reset_when_the_server_finds_its_end_past_or_too_late(bool hasServerTime, int daysOff, int coins)
     {
         SetRoomsAndGroups(rooms: 2, groups: 2, selectedGroup: 1);
         GameInfo.periodStatisticsReset = "D";
         var midnight = Now.Date.AddDays(1);
         (Me.roomLeaderboards, Me.periodBingos, Me.periodNextResetTime) = ([100, 100, 3, 4], 7, midnight.AddDays(daysOff));
-        BackendController.serverTimeInit = hasServerTime;
+        if (hasServerTime)
+            BackendController.TrySetClock(Now);
 
         Assert.Equal((coins, coins), (Players.GetPeriodCoins(), Me.periodBingos));
         Assert.Equal(hasServerTime ? "12h 0m 0s" : "0s", Players.GetLeaderboardResetTimeLeft());
@@ -148,10 +149,12 @@ public class PlayerClockTests : PlayerRulesTest
         Players.SanePlayer();
 
         Assert.Matches(@"^Id\d{9}$", Me.playerId);
-        Assert.Equal((GameInfo.Rooms.Length, 8, true), (Me.collectedItems!.GetLength(0), Me.collectedItems.GetLength(1), Me.collectedItems[0, 1]));
+        Assert.Equal((GameInfo.Rooms.Length, 8, true),
+            (Me.collectedItems!.GetLength(0), Me.collectedItems.GetLength(1), Me.collectedItems[0, 1]));
         Assert.Equal(GameInfo.RewardedActions.Select(action => action.code).Prepend("retired"), Me.rewardedActions!.Keys);
         Assert.Equal(("", "6", 1), (Me.currency, Me.locale, Me.timesPlayed));
-        Assert.All([Me.created, Me.updated, Me.adsLastShowTime, Me.appRateLastAskedTime, Me.rewardLeftTime], date => Assert.Equal(Now, date));
+        Assert.All([Me.created, Me.updated, Me.adsLastShowTime, Me.appRateLastAskedTime, Me.rewardLeftTime],
+            date => Assert.Equal(Now, date));
         Assert.True(InfoController.Instance.isPlayerRegistered(Me.playerId));
     }
 }

@@ -40,7 +40,9 @@ public class PlayerEconomyTests : PlayerRulesTest
         Players.SanePlayer();
         SetBalances();
 
-        Assert.All([Players.BuyCoins("Coins", "EUR", 1), Players.BuyTickets("coins", "EUR", 1, true), Players.BuyLimitedTimeDeal("x", "", 1)], Assert.False);
+        Assert.False(Players.BuyCoins("Coins", "EUR", 1));
+        Assert.False(Players.BuyTickets("coins", "EUR", 1, onetime: true));
+        Assert.False(Players.BuyLimitedTimeDeal("coins", "EUR", 1));
         Assert.False(Me.isPayer);
         Assert.True(Players.BuyCoins("coins", "EUR", 2.25m));
         Assert.Equal(("EUR", false), (Saved.currency, Saved.oneTimeDeal));
@@ -59,7 +61,8 @@ public class PlayerEconomyTests : PlayerRulesTest
         Economy.keyDeals = [new() { coins = 41, number = 9 }, new() { coins = 40, number = 2 }];
         SetBalances(coins: 100);
 
-        Assert.Equal([true, false, false, true], new[] { Players.BuyEnergy(0), Players.BuyKeys(0), Players.BuyKeys(2), Players.BuyKeys(1) });
+        Assert.Equal([true, false, false, true],
+            new[] { Players.BuyEnergy(0), Players.BuyKeys(0), Players.BuyKeys(2), Players.BuyKeys(1) });
         Assert.Equal((0, 5, 2), (Saved.coins, Saved.energy, Saved.keys));
     }
 
@@ -75,14 +78,15 @@ public class PlayerEconomyTests : PlayerRulesTest
         Me.selectedRoom = room;
         RoomController.Instance.PublicGame = isPublic;
         var result = RoomController.Instance.gameResult;
-        (result.xp, result.coins, result.tickets, result.energy, result.keys, result.line, result.bingo) = (1, 50, 2, 3, 4, true, true);
+        (result.xp, result.coins, result.tickets, result.energy, result.keys) = (1, 50, 2, 3, 4);
+        result.line = result.bingo = true;
 
         Players.CollectGameReward();
 
         var saved = Saved;
         Assert.Equal((1, (50, 2, 3, 4)), (saved.totalGames, Balances));
-        Assert.Equal([1, 1, 0, 0, 1, 1],
-            new[] { saved.totalLines, saved.periodLines, saved.totalDoubleLines, saved.periodDoubleLines, saved.totalBingos, saved.periodBingos });
+        Assert.Equal((1, 0, 1), (saved.totalLines, saved.totalDoubleLines, saved.totalBingos));
+        Assert.Equal((1, 0, 1), (saved.periodLines, saved.periodDoubleLines, saved.periodBingos));
         Assert.Equal(Enumerable.Range(0, 8).Select(i => i == counter ? 50 : 0), saved.roomLeaderboards!);
     }
 
@@ -108,7 +112,8 @@ public class PlayerEconomyTests : PlayerRulesTest
         var chests = Enumerable.Range(0, 200).Select(_ => Players.OpenChest()).ToList();
         Assert.Equal([1, 2, 3], chests.Select(chest => chest.coins).Distinct().Order());
         Assert.Equal([1, 2], chests.Select(chest => chest.keys).Distinct().Order());
-        Assert.Equal((chests.Sum(chest => chest.coins), 0, chests.Sum(chest => chest.energy), chests.Sum(chest => chest.keys)), Balances);
+        Assert.Equal((chests.Sum(chest => chest.coins), 0, chests.Sum(chest => chest.energy), chests.Sum(chest => chest.keys)),
+            Balances);
         Assert.InRange(Me.energy, 70, 130);
         Assert.Equal(Me.coins, Players.GetPeriodCoinsRoom(0));
     }
@@ -125,7 +130,8 @@ public class PlayerEconomyTests : PlayerRulesTest
             new() { code = "login", type = ActionType.LoginFacebook, number = 0 },
         ];
         var objectives = RewardedActionsController.Instance;
-        string Listed() => string.Join(' ', objectives.GetActions2Show().Select(action => $"{action.code}({objectives.GetActionProgress(action.code)})"));
+        string Listed() => string.Join(' ',
+            objectives.GetActions2Show().Select(action => $"{action.code}({objectives.GetActionProgress(action.code)})"));
         (Me.level, Me.totalGames) = (4, 7);
         SetBalances();
 

@@ -32,7 +32,8 @@ public class PlayerStorageTests : PlayerRulesTest
         Program.ExpectError("Could not write");
         Players.SetNewPlayerName("Ana");
         NotificationsController.Instance.NotifiqueNewChestItem(1, 2);
-        var obstacles = new[] { "player.gd.tmp", "notifications.gd.tmp" }.Select(name => Directory.CreateDirectory(Folder.File(name))).ToList();
+        var obstacles = new[] { "player.gd.tmp", "notifications.gd.tmp" }
+            .Select(name => Directory.CreateDirectory(Folder.File(name))).ToList();
 
         Players.SetNewPlayerName("Bea");
         NotificationsController.Instance.NotifiqueNewChestItem(3, 4);
@@ -105,7 +106,8 @@ public class PlayerStorageTests : PlayerRulesTest
     [Fact]
     public void Logging_out_gives_a_new_guest_with_the_reset_values()
     {
-        GameInfo.ResetPlayer = new InitialPlayer { level = 2, coins = 3, tickets = 4, energy = 5, keys = 6, lines = 7, doubles = 8, bingos = 9 };
+        GameInfo.ResetPlayer =
+            new InitialPlayer { level = 2, coins = 3, tickets = 4, energy = 5, keys = 6, lines = 7, doubles = 8, bingos = 9 };
         var old = Me.playerId;
 
         Players.ResetPlayer();
@@ -139,7 +141,8 @@ public class PlayerStorageTests : PlayerRulesTest
         Assert.False(Players.AskForGDPRConsents());
         Pass(60);
         Players.SetGDPRConsents(true, false);
-        Assert.Equal((Now.AddSeconds(-60), Now, false), (Saved.gdprAdsConsentUpdated, Saved.gdprAnalyticsConsentUpdated, Saved.gdprAnalyticsConsent));
+        Assert.Equal((Now.AddSeconds(-60), Now, false),
+            (Saved.gdprAdsConsentUpdated, Saved.gdprAnalyticsConsentUpdated, Saved.gdprAnalyticsConsent));
     }
 
     [Fact]
