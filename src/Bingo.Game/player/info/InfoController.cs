@@ -42,6 +42,7 @@ public sealed partial class InfoController : Singleton<InfoController>
 
     private void Use(GameInfo document)
     {
+        DocumentCheck.Check(document);
         GameInfo.CompleteGameInfo(document);
         GameInfo = document;
         boostersByType = document.Boosters.ToDictionary(booster => booster.type);
@@ -51,35 +52,38 @@ public sealed partial class InfoController : Singleton<InfoController>
             RoomGroup = 0;
     }
 
-    private void Use(EconomyInfo document) => EconomyInfo = document;
+    private void Use(EconomyInfo document)
+    {
+        DocumentCheck.Check(document);
+        EconomyInfo = document;
+    }
 
     private IEnumerable<Wait> DownloadDocument<T>(Action<T> use, Action<DocumentFlags> markLoaded) where T : Info<T>
     {
         var download = Http.GetText(ContentAddress.Document(typeof(T).Name, Dice.Range(0, ReloadNumbers)));
         yield return download.Done;
-        if (Accept<T>(download) is { } document)
-            use(document);
-        else
+        if (!TryUse(download, use))
             yield return Wait.Frame;
         markLoaded(LoadingFlags);
         markLoaded(AdminFlags);
     }
 
-    private static T? Accept<T>(Download<string> download) where T : Info<T>
+    private static bool TryUse<T>(Download<string> download, Action<T> use) where T : Info<T>
     {
         if (download.Result is null)
         {
             Log.Warning($"[InfoController] {typeof(T).Name} not downloaded: {download.Error}");
-            return null;
+            return false;
         }
         try
         {
-            return Info<T>.LoadFromJson(download.Result);
+            use(Info<T>.LoadFromJson(download.Result));
+            return true;
         }
         catch (JsonException error)
         {
             Log.Warning($"[InfoController] {typeof(T).Name} refused: {error.Message}");
-            return null;
+            return false;
         }
     }
 }
