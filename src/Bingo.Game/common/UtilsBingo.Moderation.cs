@@ -6,9 +6,9 @@ namespace Bingo.Game;
 public static partial class UtilsBingo
 {
     /// <summary>An entry up to this length hides inside many harmless words, so it counts only where it stands alone.</summary>
-    internal const int LongestWholeWord = 5;
+    private const int LongestWholeWord = 5;
 
-    internal const int LongestBannedEntry = 21;
+    private const int LongestBannedEntry = 21;
 
     /// <summary>Among overlapping entries of one length, the earlier list wins.</summary>
     internal static readonly IReadOnlyList<string> WordLists =
