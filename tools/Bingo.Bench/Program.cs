@@ -2,6 +2,7 @@ using Bingo.Bench;
 
 var measurements = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
+    ["tuning"] = Tuning.Measure,
 };
 
 if (args.FirstOrDefault(name => !measurements.ContainsKey(name)) is { } unknown)
