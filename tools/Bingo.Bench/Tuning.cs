@@ -57,7 +57,7 @@ internal static class Tuning
         var lengths = stays.Select(stay => stay.Count).Order().ToList();
         yield return new($"{name}: newcomer's games to level up, one card", $"at most {slowest}", "at most 2");
         yield return new(
-            $"{name}: newcomer's games on the tickets, most cards", $"least {lengths[0]}, median {lengths[Newcomers / 2]}", "at least 15");
+            $"{name}: newcomer's games, most cards (up to {LongestStay})", $"least {lengths[0]}, median {lengths[Newcomers / 2]}", "at least 15");
         yield return new(
             $"{name}: newcomer wins a pattern in those games", Share([.. stays.SelectMany(stay => stay)], game => game.PlayerWon), "33 to 67 %");
     }
