@@ -1,6 +1,6 @@
 namespace Bingo.Harness;
 
-/// <summary>Daubs and claims for the local player like someone who is paying attention. Buying and collecting are left to the caller.</summary>
+/// <summary>Daubs and claims for the local player like someone who is paying attention. It neither buys nor collects.</summary>
 public sealed class AttentivePlayer : SimulatedPlayer
 {
     /// <summary>Raised after each daub of a new cell.</summary>

@@ -20,7 +20,8 @@ internal static class Tuning
     {
         using var game = new TestGame();
         var info = InfoController.Instance.GameInfo;
-        return [.. info.Rooms.Index().Where(room => room.Item.level < info.Levels.Length).Select(room => (room.Index, room.Item.roomName))];
+        var withinReach = info.Rooms.Index().Where(room => room.Item.level < info.Levels.Length);
+        return [.. withinReach.Select(room => (room.Index, room.Item.roomName))];
     }
 
     private static IEnumerable<Figure> RoomFigures(int room, string name)
@@ -32,9 +33,9 @@ internal static class Tuning
         if (room < FirstRooms)
             yield return new($"{name}: one card wins a pattern", Share(PlayMany(room, cards: 1), game => game.PlayerWon), winGoal);
         yield return new($"{name}: two cards win a pattern", Share(games, game => game.PlayerWon), winGoal);
-        yield return new(
-            $"{name}: the average game with two cards",
-            FormattableString.Invariant($"{games.Average(game => game.Seconds) / 60:0.0} min, {games.Average(game => game.Coins):0} coins"));
+        var (minutes, coins) = (games.Average(game => game.Seconds) / 60, games.Average(game => game.Coins));
+        yield return new($"{name}: the average game with two cards",
+            FormattableString.Invariant($"{minutes:0.0} min, {coins:0} coins"));
     }
 
     /// <summary>Without boosters, against the bots of the level that unlocks the room.</summary>
@@ -48,7 +49,7 @@ internal static class Tuning
         })];
     }
 
-    /// <summary>One card levels up slowest and the most cards spend fastest. Daily rewards and objectives are left unclaimed.</summary>
+    /// <summary>One card levels up slowest and the most cards spend fastest. No daily reward or objective is claimed.</summary>
     private static IEnumerable<Figure> NewcomerFigures(int room, string name)
     {
         var seeds = Enumerable.Range(0, Newcomers).AsParallel();
@@ -56,10 +57,10 @@ internal static class Tuning
         var stays = seeds.Select(seed => PlayUntilOutOfTickets(room, seed)).ToList();
         var lengths = stays.Select(stay => stay.Count).Order().ToList();
         yield return new($"{name}: newcomer's games to level up, one card", $"at most {slowest}", "at most 2");
-        yield return new(
-            $"{name}: newcomer's games, most cards (up to {LongestStay})", $"least {lengths[0]}, median {lengths[Newcomers / 2]}", "at least 15");
-        yield return new(
-            $"{name}: newcomer wins a pattern in those games", Share([.. stays.SelectMany(stay => stay)], game => game.PlayerWon), "33 to 67 %");
+        yield return new($"{name}: newcomer's games, most cards (up to {LongestStay})",
+            $"least {lengths[0]}, median {lengths[Newcomers / 2]}", "at least 15");
+        yield return new($"{name}: newcomer wins a pattern in those games",
+            Share([.. stays.SelectMany(stay => stay)], game => game.PlayerWon), "33 to 67 %");
     }
 
     private static int GamesToLevelUp(int room, int seed)

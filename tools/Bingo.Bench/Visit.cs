@@ -32,7 +32,8 @@ internal sealed class Visit : IDisposable
     public Player Player => Profile.Player;
 
     /// <summary>The biggest purchase that the player's level allows.</summary>
-    public int MostCards => InfoController.Instance.GameInfo.NumCards.Where(option => option.level <= Player.level).Max(option => option.cards);
+    public int MostCards =>
+        InfoController.Instance.GameInfo.NumCards.Where(option => option.level <= Player.level).Max(option => option.cards);
 
     private static PlayerController Profile => PlayerController.Instance;
 
@@ -46,8 +47,8 @@ internal sealed class Visit : IDisposable
         Controller.BuyCards(cards);
         RunTo(GameState.EndGame);
         var (winners, result) = (Controller.GetGameWinners(), Controller.gameResult);
-        var played = new PlayedGame(
-            winners.bingo.Count > 0, winners.jackpot.Count > 0, result.line || result.doubleline || result.bingo, result.coins, Time.Now - start);
+        var won = result.line || result.doubleline || result.bingo;
+        var played = new PlayedGame(winners.bingo.Count > 0, winners.jackpot.Count > 0, won, result.coins, Time.Now - start);
         RunTo(GameState.Waiting);
         return played;
     }

@@ -31,8 +31,11 @@ public sealed class RoomBroadcaster(ElementsBrodcastGUI? elements = null) : Comp
     private List<IRoomReceiver> receivers = [];
 
     /// <summary>Starts a visit: only the scene's own receivers remain.</summary>
-    public void Init() =>
-        receivers = [.. m_ElementsBrodcastGUI.InDeliveryOrder().OfType<IRoomReceiver>().Where(slot => slot is not Actor { IsDestroyed: true })];
+    public void Init()
+    {
+        var wired = m_ElementsBrodcastGUI.InDeliveryOrder().OfType<IRoomReceiver>();
+        receivers = [.. wired.Where(receiver => receiver is not Actor { IsDestroyed: true })];
+    }
 
     /// <summary>Adds a receiver until the next <see cref="Init"/>.</summary>
     public void RegisterReceiver(IRoomReceiver receiver) => receivers = [.. receivers, receiver];

@@ -81,7 +81,8 @@ public sealed partial class RoomController : Singleton<RoomController>
     }
 
     /// <summary>How many cards a purchase of <paramref name="ncards"/> gets, and pays for, under the player's settings.</summary>
-    public int CardsDealtFor(int ncards) => Profile.Player.noRepeatNumbers ? Math.Min(ncards, GetMaxCarsWithDifferentNumbers()) : ncards;
+    public int CardsDealtFor(int ncards) =>
+        Profile.Player.noRepeatNumbers ? Math.Min(ncards, GetMaxCarsWithDifferentNumbers()) : ncards;
 
     public int GetMaxCarsWithDifferentNumbers() => CardDealer.MostWithoutRepeats(actualRoomProperties.type);
 

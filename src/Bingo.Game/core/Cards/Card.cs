@@ -145,7 +145,8 @@ public abstract class Card
     }
 
     private bool HasPrize(int cell) =>
-        isXpstars[cell] || isCoins[cell] || isTickets[cell] || isChests[cell] || isEnergy[cell] || isKey[cell] || isInstantBingo[cell];
+        isXpstars[cell] || isCoins[cell] || isTickets[cell] || isChests[cell]
+        || isEnergy[cell] || isKey[cell] || isInstantBingo[cell];
 
     private uint Undaubed() => CellsWhere(cell => Cell2Daub(cell) == 1);
 

@@ -4,7 +4,8 @@ namespace Bingo.Game;
 public static class CardDealer
 {
     /// <summary>The most cards that can be dealt without a number in common.</summary>
-    public static int MostWithoutRepeats(BingoType type) => type == BingoType.Bingo90 ? Card90Factory.MostCards : SquareGrids.MostCards;
+    public static int MostWithoutRepeats(BingoType type) =>
+        type == BingoType.Bingo90 ? Card90Factory.MostCards : SquareGrids.MostCards;
 
     /// <summary>Without repeated numbers there may be fewer cards than asked for, and none is the tutorial's.</summary>
     public static Card[] Deal(BingoType type, int ncards, bool noRepitNumbers, bool isTutorial) => (type, noRepitNumbers) switch

@@ -38,7 +38,8 @@ internal static class Strip90
 
         foreach (var row in rows)
         {
-            var columns = Pools.Of(0, Card90.Columns).FindAll(column => rows.Count(other => other.Contains(column)) < mostBlanksInColumn);
+            var columns = Pools.Of(0, Card90.Columns)
+                .FindAll(column => rows.Count(other => other.Contains(column)) < mostBlanksInColumn);
             while (row.Count < BlanksPerRow)
                 row.Add(columns.TakeAny());
         }

@@ -18,7 +18,8 @@ public abstract partial class BingoRoom<T>
     protected virtual void CheckAllCardsPlayerRanking(string playerId) => ImproveRanking(playerId, FewestCellsToGo(playerId));
 
     /// <summary>The card's cells to go for the pattern in play.</summary>
-    protected int CheckCardRanking(Card card) => GetGameState().PatternInPlay() is { } pattern ? card.Cells2Call(pattern) : Card.NoValue;
+    protected int CheckCardRanking(Card card) =>
+        GetGameState().PatternInPlay() is { } pattern ? card.Cells2Call(pattern) : Card.NoValue;
 
     /// <summary>The best <see cref="CheckCardRanking"/> of the player's cards.</summary>
     protected int FewestCellsToGo(string playerId) => (GetCards(playerId) ?? []).Select(CheckCardRanking).Append(Card.NoValue).Min();

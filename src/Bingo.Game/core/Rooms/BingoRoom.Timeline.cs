@@ -89,14 +89,15 @@ public abstract partial class BingoRoom<T>
 
     private void StartPhase(GameState phase)
     {
-        var period = Math.Max(roomProperties.timeCallouts + SpeedAdjustment(phase), ShortestBallPeriod);
+        var adjustment = roomProperties.online ? 0 : SpeedAdjustment(phase);
+        var period = Math.Max(roomProperties.timeCallouts + adjustment, ShortestBallPeriod);
         Repeat(period, period, BallsCallOutLoop);
         SetGameState(phase);
         ResetRankingPlayers();
     }
 
     /// <summary>The seconds that the player's speed setting adds to the ball period of an offline room.</summary>
-    private float SpeedAdjustment(GameState phase) => roomProperties.online ? 0 : PlayerController.Instance.Player.offlineVelocity switch
+    private static float SpeedAdjustment(GameState phase) => PlayerController.Instance.Player.offlineVelocity switch
     {
         0 => phase == GameState.ToDoubleLine ? 3 : 2,
         1 => phase == GameState.ToDoubleLine ? 1.5f : 1,

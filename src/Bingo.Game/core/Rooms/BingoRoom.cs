@@ -137,7 +137,8 @@ public abstract partial class BingoRoom<T> : Singleton<T>, IBingoRoom where T : 
         roomBroadcaster.BroadcastGameState(state, playerId);
     }
 
-    protected void BroadcastPlayersCards() => roomBroadcaster.BroadcastGameInfo(CurrentGameInfo.BuildPlayersCards(numPlayers, numCards));
+    protected void BroadcastPlayersCards() =>
+        roomBroadcaster.BroadcastGameInfo(CurrentGameInfo.BuildPlayersCards(numPlayers, numCards));
 
     private void Daub(string playerId, int numcard, Action<Card> mark)
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Bingo.Game;
 
-/// <summary>A room played against bots. Each game waits for the local player's purchase, and the jackpot grows across visits.</summary>
+/// <summary>A room played against bots. Each game waits for the player's purchase; the jackpot grows across visits.</summary>
 public abstract class OfflineBingoRoom<T> : BingoRoom<T> where T : OfflineBingoRoom<T>, new()
 {
     private const string JACKPOT = "JP";

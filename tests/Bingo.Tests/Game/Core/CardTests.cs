@@ -32,7 +32,8 @@ public class CardTests
             foreach (var (kind, cellSets) in patterns)
             {
                 var toGo = cellSets.Min(cells => cells.Count(cell => card.numbers[cell] != 0 && !daubed.Contains(cell)));
-                var allCalled = cellSets.Any(cells => cells.All(cell => card.numbers[cell] == 0 || called.Contains(card.numbers[cell])));
+                var allCalled = cellSets.Any(cells =>
+                    cells.All(cell => card.numbers[cell] == 0 || called.Contains(card.numbers[cell])));
                 Assert.Equal((toGo, toGo == 0 || allCalled), (card.Cells2Call(kind), card.CheckFor(kind, called)));
                 outcomes.Add((kind, allCalled));
             }

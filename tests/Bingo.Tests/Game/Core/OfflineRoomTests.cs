@@ -49,7 +49,8 @@ public class OfflineRoomTests
     [InlineData(4, 9, false, 4, 4)]
     [InlineData(4, 4, true, 4, 4)]
     [InlineData(1, 4, false, 0.25, 0.25)]
-    public void The_ball_period_follows_the_speed_setting(float configured, int speed, bool onlineRoom, double line, double doubleLine)
+    public void The_ball_period_follows_the_speed_setting(
+        float configured, int speed, bool onlineRoom, double line, double doubleLine)
     {
         using var rig = new RoomRig();
         PlayerController.online = false;
@@ -83,7 +84,8 @@ public class OfflineRoomTests
         rig.Game.Run(5.5);
 
         Assert.Empty(rig.BallTimes);
-        Assert.Equal(5, rig.States.Single(entry => entry.State == GameState.ToDoubleLine).Time - rig.TimeOf(GameState.Line), OneFrame);
+        var nextPhase = Assert.Single(rig.States, entry => entry.State == GameState.ToDoubleLine);
+        Assert.Equal(5, nextPhase.Time - rig.TimeOf(GameState.Line), OneFrame);
         Assert.False(rig.Controller.CallLine(0));
         Assert.Equal(["ann", rig.Me, rig.Me], rig.Room.GetLastWinners().line);
         Assert.Equal(["ann", rig.Me, rig.Me], rig.Chat.Where(line => line.type == ChatMessageType.Line).Select(line => line.user));

@@ -82,11 +82,11 @@ internal sealed class RoomRig : IRoomReceiver, IDisposable
         RunTo(GameState.ToBingo);
     }
 
-    /// <summary>Draws until a number of the player's first card is called that is not daubed yet, and returns its cell.</summary>
+    /// <summary>Draws until a number of the player's first card is called, and returns its cell.</summary>
     public int AwaitCalledCell()
     {
         var card = Controller.GetCard(0)!;
-        int Find() => Array.FindIndex(card.numbers, number => Room.IsBallCalled(number) && !card.isDaub[card.numbers.IndexOf(number)]);
+        int Find() => Array.FindIndex(card.numbers, Room.IsBallCalled);
         Game.RunUntil(() => Find() >= 0);
         return Find();
     }
