@@ -50,5 +50,5 @@ effect("coins", 0.65, -12, (tape) => {
   return run(tape, coin, "A6 E7", { start: 0.25, gap: 0.045, gain: 0.6 });
 });
 
-// The countdown's pip: a quick dive onto one clear note.
-effect("zap", 0.45, -9, (tape) => tape.add(0, glide(2000, 587.3, 0.014, 0.07)).add(0.02, celesta(note("D6"), 0.02), 0.2));
+// The countdown's pip: a quick dive onto one clear note. It starts late, as the encoder smears so sharp an attack backwards.
+effect("zap", 0.45, -9, (tape) => tape.add(0.008, glide(2000, 587.3, 0.014, 0.07)).add(0.028, celesta(note("D6"), 0.02), 0.2));

@@ -43,7 +43,11 @@ export const vibraphone = ringing({ partials: [[1, 1, 1.3], [4, 0.2, 0.35], [10,
 export const marimba = ringing({ partials: [[1, 1, 0.33], [4, 0.28, 0.07], [9.9, 0.06, 0.02]], attack: 0.002, release: 0.4 });
 export const celesta = ringing({ partials: [[1, 1, 0.6], [2, 0.22, 0.3], [3, 0.06, 0.15], [5.4, 0.04, 0.04]], release: 0.7 });
 export const guitar = ringing({ partials: string(14, 0.17, 1.1), attack: 0.004, release: 0.12 });
-export const bass = ringing({ partials: [[1, 1, 0.9], [2, 0.6, 0.5], [3, 0.28, 0.25], [4, 0.12, 0.14], [5, 0.05, 0.08]], attack: 0.009, release: 0.08 });
+export const bass = ringing({
+  partials: [[1, 1, 0.9], [2, 0.6, 0.5], [3, 0.28, 0.25], [4, 0.12, 0.14], [5, 0.05, 0.08]],
+  attack: 0.009,
+  release: 0.08,
+});
 export const woodBlock = ringing({ partials: [[1, 1, 0.018], [2.57, 0.3, 0.008], [4.2, 0.1, 0.004]], attack: 0.0008, release: 0.08 });
 export const coin = ringing({ partials: [[1, 1, 0.09], [2.01, 0.3, 0.06], [2.76, 0.22, 0.035]], attack: 0.001, release: 0.3 });
 
