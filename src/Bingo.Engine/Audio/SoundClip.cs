@@ -6,6 +6,7 @@ namespace Bingo.Engine;
 public sealed class SoundClip
 {
     private const double LongestKeptSeconds = 5;
+    private const int StreamedBlockSamples = 4096;
 
     private readonly Func<Stream> _open;
     private float[]? _kept;
@@ -22,6 +23,9 @@ public sealed class SoundClip
     public string Name { get; }
     public double Seconds => (double)Format.Frames / Format.SampleRate;
 
+    /// <summary>It is too long to keep, and is decoded on the device's thread as it plays.</summary>
+    public bool IsStreamed => Seconds > LongestKeptSeconds;
+
     /// <summary>An unloaded clip plays nothing.</summary>
     public bool IsUnloaded { get; private set; }
 
@@ -36,9 +40,9 @@ public sealed class SoundClip
     /// <summary>The interleaved samples from start to end, in blocks. A block holds only until the next is asked for.</summary>
     internal IEnumerable<ArraySegment<float>> Blocks()
     {
-        if (Seconds <= LongestKeptSeconds)
-            return [_kept ??= Decode((int)SampleCount).FirstOrDefault() is { Count: > 0 } whole ? [.. whole] : []];
-        return Decode(blockSamples: 4096);
+        if (IsStreamed)
+            return Decode(StreamedBlockSamples);
+        return [_kept ??= Decode((int)SampleCount).FirstOrDefault().Array ?? []];
     }
 
     private IEnumerable<ArraySegment<float>> Decode(int blockSamples)

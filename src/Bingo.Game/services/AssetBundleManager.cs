@@ -14,7 +14,8 @@ public static class AssetBundleManager
     public static string GetPlatformBundleName(string url) => $"{url}_Android{BundleCache.FileExtension}";
 
     /// <summary>The bundle that <see cref="downloadAssetBundle"/> has loaded; null when it has not, or has failed.</summary>
-    public static Bundle? getAssetBundle(string url, int version) => dictAssetBundleRefs.GetValueOrDefault(Key(url, version))?.assetBundle;
+    public static Bundle? getAssetBundle(string url, int version) =>
+        dictAssetBundleRefs.GetValueOrDefault(Key(url, version))?.assetBundle;
 
     public static bool isBundleCached(string url, int version) => BundleCache.Holds(GetPlatformBundleName(url), version);
 

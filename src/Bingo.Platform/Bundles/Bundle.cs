@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Bingo.Platform;
 
 /// <summary>
-/// Downloadable content: a zip archive of Ogg clips. Its "manifest.json" names each set of clips and gives every clip's SHA-256,
+/// Downloadable content: a zip archive of short Ogg clips. Its "manifest.json" names the sets of clips with their SHA-256,
 /// <c>{"voices": {"ready": "9f86…"}}</c> for the entry "voices/ready.ogg". It is read in memory and never unpacked to the disk.
 /// </summary>
 public sealed class Bundle
@@ -14,9 +14,6 @@ public sealed class Bundle
     public const int MostBytes = 16 << 20;
 
     private const string ManifestName = "manifest.json";
-
-    /// <summary>A clip keeps one of few sources busy for as long as it claims to last.</summary>
-    private const double LongestClipSeconds = 30;
 
     private readonly Dictionary<string, Dictionary<string, SoundClip>> _sets = [];
 
@@ -68,7 +65,8 @@ public sealed class Bundle
             if (Convert.ToHexStringLower(SHA256.HashData(bytes)) != checksum)
                 throw new InvalidDataException($"{name} is damaged");
             var clip = new SoundClip(name, () => new MemoryStream(bytes));
-            return clip.Seconds <= LongestClipSeconds ? clip : throw new InvalidDataException($"{name} is too long");
+            // Downloaded data stays off the device's thread, where a stalled decoder would stop all sound.
+            return clip.IsStreamed ? throw new InvalidDataException($"{name} is too long") : clip;
         }
 
         byte[] Unpack(string name)
