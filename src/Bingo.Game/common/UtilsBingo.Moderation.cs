@@ -37,7 +37,8 @@ public static partial class UtilsBingo
     }
 
     internal static string[] ReadWordList(string name) =>
-        (Resources.Text($"Words/{name}.txt") ?? throw new FileNotFoundException(name)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        (Resources.Text($"Words/{name}.txt") ?? throw new FileNotFoundException(name))
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private static void findAndReplace(Span<char> moderated, Span<char> low, string word)
     {

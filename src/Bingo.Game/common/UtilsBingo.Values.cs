@@ -7,7 +7,8 @@ public static partial class UtilsBingo
 {
     /// <summary>The currencies whose prices are reported in hundredths.</summary>
     private const string CentCurrencies =
-        "EUR,SAR,AUD,BOB,BRL,BGN,CAD,DKK,AED,USD,PHP,HKD,INR,ILS,KZT,CHF,MXN,NOK,NZD,PEN,PLN,QAR,GBP,ZAR,CZK,RON,RUB,SGD,SEK,CHF,THB,TWD,TRY,UAH";
+        "EUR,SAR,AUD,BOB,BRL,BGN,CAD,DKK,AED,USD,PHP,HKD,INR,ILS,KZT,"
+        + "CHF,MXN,NOK,NZD,PEN,PLN,QAR,GBP,ZAR,CZK,RON,RUB,SGD,SEK,THB,TWD,TRY,UAH";
 
     private const int SignCount = 12;
 
@@ -61,7 +62,7 @@ public static partial class UtilsBingo
         _ => Color.White,
     };
 
-    /// <summary>A price in hundredths where the currency has them, else in whole units. It saturates instead of overflowing.</summary>
+    /// <summary>A price in hundredths where the currency has them, else in whole units. It never overflows.</summary>
     public static int ToLowestDenomination(string isoCurrencyCode, decimal localizedPrice)
     {
         var unitsPerWhole = CentCurrencies.Contains(isoCurrencyCode, StringComparison.Ordinal) ? 100 : 1;
@@ -82,5 +83,7 @@ public static partial class UtilsBingo
     public static string ParseDate2DrasString(DateTime date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     private static float? Channel(string text, int start) =>
-        byte.TryParse(text.AsSpan(start, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value) ? value / 255f : null;
+        byte.TryParse(text.AsSpan(start, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value)
+            ? value / 255f
+            : null;
 }

@@ -3,7 +3,7 @@ using Bingo.Wire;
 
 namespace Bingo.Game;
 
-/// <summary>Small services that the whole game uses: the device and its keys, language, parsing, links and the word filter.</summary>
+/// <summary>What the whole game uses: the device and its keys, language, parsing, links and the word filter.</summary>
 public static partial class UtilsBingo
 {
     /// <summary>The languages by locale number. Player records and the voice packs depend on this order.</summary>

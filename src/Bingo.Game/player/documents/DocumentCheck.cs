@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using static System.FormattableString;
 
 namespace Bingo.Game;
 
@@ -127,8 +128,9 @@ internal static class DocumentCheck
         }
     }
 
-    private static void Within(double value, double min, double max, [CallerArgumentExpression(nameof(value))] string source = "") =>
-        Require(value >= min && value <= max, Key(source), FormattableString.Invariant($"must be from {min} to {max}, not {value}"));
+    private static void Within(
+        double value, double min, double max, [CallerArgumentExpression(nameof(value))] string source = "") =>
+        Require(value >= min && value <= max, Key(source), Invariant($"must be from {min} to {max}, not {value}"));
 
     private static void Defined<T>(T value, [CallerArgumentExpression(nameof(value))] string source = "") where T : struct, Enum =>
         Require(Enum.IsDefined(value), Key(source), $"is no {typeof(T).Name}: {value}");

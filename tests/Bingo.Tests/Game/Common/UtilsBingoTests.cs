@@ -37,7 +37,8 @@ public class UtilsBingoTests
     [InlineData("#FF8000", 0xFFFFFF)]
     [InlineData("F80", 0xFFFFFF)]
     [InlineData(null, 0xFFFFFF)]
-    public void AColourIsANameOrSixDigitsOrElseWhite(string? text, int rgb) => Assert.Equal(Color.Hex(rgb), UtilsBingo.HexToColor(text));
+    public void AColourIsANameOrSixDigitsOrElseWhite(string? text, int rgb) =>
+        Assert.Equal(Color.Hex(rgb), UtilsBingo.HexToColor(text));
 
     [Theory]
     [InlineData("USD", 4.999, 499)]

@@ -93,7 +93,8 @@ public sealed class ConfigurationTests : IDisposable
             Download();
 
             Assert.Equal(before, (Info.GameInfo, Info.EconomyInfo));
-            Assert.Contains(named, Assert.Single(_game.LogLines.Skip(logged), line => line.Contains($"{document} refused", StringComparison.Ordinal)));
+            var refusal = _game.LogLines.Skip(logged).Single(line => line.Contains($"{document} refused", StringComparison.Ordinal));
+            Assert.Contains(named, refusal);
         }
         foreach (var body in new[] { "", "null", "<html>", "[]", Resources.Text("Info/GameInfo_v00002.json")![..500] })
         {
@@ -162,14 +163,17 @@ public sealed class ConfigurationTests : IDisposable
         var hidden = new Deal { productid = "both" };
         var tickets = new Deal { productid = "t", amount = 5, onetimeamount = 1, facebook = "page", onetimefacebook = "page1" };
         var timed = new TimeDeal { productid = "timed", amount = 7 };
-        (Info.EconomyInfo.coinDeals, Info.EconomyInfo.ticketDeals, Info.EconomyInfo.TimeDeals) = ([coins], [hidden, tickets], [timed]);
+        var economy = Info.EconomyInfo;
+        (economy.coinDeals, economy.ticketDeals, economy.TimeDeals) = ([coins], [hidden, tickets], [timed]);
 
         Info.UpdateInappDeal("both", "1 €");
         Info.UpdateInappDeal("timed", "2 €");
         Info.UpdateOnetimeDeal("t", "3 €");
         Info.UpdateInappDeal("unknown", "4 €");
 
-        Assert.Equal(("1 €", null, "2 €", "3 €", null), (coins.price, hidden.price, timed.price, tickets.onetimeprice, tickets.price));
+        Assert.Equal(
+            ("1 €", null, "2 €", "3 €", null),
+            (coins.price, hidden.price, timed.price, tickets.onetimeprice, tickets.price));
         Assert.Equal([1f, 7f, 0f], new[] { "t", "timed", "unknown" }.Select(id => Info.GetDealAmount(id, oneTime: true)));
         Assert.Equal("c", Info.GetStripeFromDealId("both", oneTime: true));
         Assert.Equal(_site.Address + "/kavubingo/opengraph/page1", Info.GetFacebookFromDealId("t", oneTime: true));

@@ -63,7 +63,8 @@ public class PlayerDirectoryTests
         info.RegisterPlayerURL("web", "", 1, int.MaxValue, ContentAddress.AvatarPicture(5));
 
         Assert.Equal(
-            ["Avatars/avatar00", "Avatars/avatar32", "Avatars/avatar00", "Avatars/avatar05"], PicturesOf("low", "last", "high", "web"));
+            ["Avatars/avatar00", "Avatars/avatar32", "Avatars/avatar00", "Avatars/avatar05"],
+            PicturesOf("low", "last", "high", "web"));
     }
 
     [Fact]
@@ -94,7 +95,9 @@ public class PlayerDirectoryTests
         game.Settle();
         game.Frame();
 
-        Assert.Equal(["Avatars/avatar05", url, null, null], new[] { avatar, late, gone, none }.Select(image => image.Picture?.Name));
+        Assert.Equal(
+            ["Avatars/avatar05", url, null, null],
+            new[] { avatar, late, gone, none }.Select(image => image.Picture?.Name));
     }
 
     private static IEnumerable<string?> PicturesOf(params string[] players) =>
