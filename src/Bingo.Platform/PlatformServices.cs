@@ -16,6 +16,7 @@ public static class PlatformServices
         app.Provide<IAnalytics>(analytics);
         app.Provide<IOnlineServices>(analytics);
         app.Provide<IDeviceNotifications>(new NoticeSchedule(app));
+        app.Provide<IStore>(new SandboxStore(app, settings.Server));
         app.Provide<IAdService>(new HouseAds(app));
         app.Provide<ISocialNetwork>(new LocalSocialNetwork(app));
     }

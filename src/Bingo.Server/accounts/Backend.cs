@@ -22,5 +22,9 @@ internal static class Backend
         new DataOperations(database, options.Clock).MapTo(api);
         new StatisticsOperations(database, options.Clock).MapTo(api);
         new FriendOperations(database, options).MapTo(api);
+
+        var store = new ReceiptSigner(options);
+        store.MapTo(web);
+        new PurchaseOperations(database, store).MapTo(api);
     }
 }

@@ -59,6 +59,14 @@ internal static class Schema
             comment TEXT NOT NULL,
             filed INTEGER NOT NULL);
 
+        CREATE TABLE IF NOT EXISTS purchases (
+            order_id TEXT PRIMARY KEY,
+            player TEXT NOT NULL REFERENCES players,
+            product TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            price INTEGER NOT NULL,
+            redemption_key TEXT);
+
         COMMIT;
         """;
 }

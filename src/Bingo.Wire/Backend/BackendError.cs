@@ -18,6 +18,8 @@ public enum BackendErrorCode
     UnknownOperation = 2003,
     EmailAddressNotAvailable = 2004,
     NameNotAvailable = 2005,
+    InvalidReceipt = 2010,
+    ReceiptAlreadyUsed = 2011,
 }
 
 /// <summary>Why a request has no result.</summary>

@@ -47,6 +47,7 @@ namespace Bingo.Wire;
 [JsonSerializable(typeof(UpdateUserDataRequest))]
 [JsonSerializable(typeof(UpdateUserTitleDisplayNameRequest))]
 [JsonSerializable(typeof(UserDataResult))]
+[JsonSerializable(typeof(ValidateGooglePlayPurchaseRequest))]
 public sealed partial class BackendJson : JsonSerializerContext
 {
     public static JsonTypeInfo<T> For<T>() => (JsonTypeInfo<T>)Default.Options.GetTypeInfo(typeof(T));

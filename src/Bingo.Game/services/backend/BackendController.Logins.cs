@@ -66,7 +66,11 @@ public static partial class BackendController
         Run.LoggedIn = true;
         PushNotificationRegistration();
         AdoptAccountId(Players.Player);
-        SetServerTime(NewlyCreated, callback);
+        SetServerTime(NewlyCreated, () =>
+        {
+            Run.AccountReady?.Invoke();
+            callback();
+        });
         GetUserContinentAndCountry();
     }
 

@@ -10,6 +10,13 @@ public static partial class BackendController
     /// <param name="error">One of the <see cref="LoginError"/> codes.</param>
     public delegate void BackendErrorCallBack(int error);
 
+    /// <summary>A login's account chain has ended, so the player record is the one that will be played on.</summary>
+    public static event Action AccountReady
+    {
+        add => Run.AccountReady += value;
+        remove => Run.AccountReady -= value;
+    }
+
     /// <summary>The id of the account that is logged in; null before a login and after a logout.</summary>
     public static string? PlayFabId => Account.Id;
 
@@ -76,6 +83,7 @@ public static partial class BackendController
     private sealed partial class RunState
     {
         public AccountState Account { get; set; } = new(null);
+        public Action? AccountReady { get; set; }
         public bool NewlyCreated { get; set; }
         public bool IsGuest { get; set; } = true;
         public bool LoggedIn { get; set; }

@@ -91,6 +91,25 @@ public sealed class SocialNetworkTests : ISocialSheet
         Assert.Equal([SharePage + Uri.EscapeDataString(Settings.Current.FacebookPage)], game.Links.Opened);
     }
 
+    [Fact]
+    public void Sharing_as_a_guest_links_the_new_identity_to_the_account_first()
+    {
+        using var server = new TestServer();
+        using var game = Start(server.Setup);
+        BackendController.LoginWithCustomID(() => { }, _ => { });
+        game.Settle();
+        var guest = BackendController.PlayFabId;
+
+        _answer = new SocialProfile("Ann");
+        FacebookController.FeedShareGame(null);
+        game.RunUntil(() => game.Links.Opened.Count == 1);
+        BackendController.Logout(null);
+        BackendController.LoginWithFacebook(FacebookController.GetCurrentAccessToken(), () => { }, _ => { });
+        game.Settle();
+
+        Assert.True(BackendController.IsMe(guest));
+    }
+
     void ISocialSheet.AskProfile(bool withBirthday, Action<SocialProfile?> answered)
     {
         _asked = (withBirthday, Time.Scale);

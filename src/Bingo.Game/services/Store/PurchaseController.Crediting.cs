@@ -1,0 +1,115 @@
+using System.Text.Json;
+using Bingo.Wire;
+
+namespace Bingo.Game;
+
+// A paid purchase stays pending in the store until the back end has accepted or refused its receipt.
+public sealed partial class PurchaseController
+{
+    private const string RedemptionKeyPrefix = "redemption.";
+
+    private readonly HashSet<string> _beingValidated = [];
+
+    public void ProcessPurchase(Purchase purchase)
+    {
+        var product = purchase.Product;
+        if (!_beingValidated.Add(purchase.TransactionId))
+            return;
+        Log.Info($"Purchase OK: {product.Id}");
+        Log.Info($"Receipt: {Secret.Mask(purchase.Receipt)}");
+        Log.Info($"TransactionId: {Secret.Mask(purchase.TransactionId)}");
+        if (ReadPayload(purchase.Receipt) is not { } payload)
+        {
+            Failed(product.Id);
+            Complete(purchase);
+            return;
+        }
+
+        BackendController.ValidatePurchase(product.Id, payload.json, payload.signature, product.IsoCurrencyCode,
+            product.LocalizedPrice, Accepted, Failed, RedemptionKey(purchase), refused: () => Complete(purchase));
+
+        void Accepted(string productId, string currency, decimal price)
+        {
+            _beingValidated.Remove(purchase.TransactionId);
+            ProcessPurchased(productId, currency, price);
+            Complete(purchase);
+        }
+
+        void Failed(string productId)
+        {
+            _beingValidated.Remove(purchase.TransactionId);
+            OnValidationFailed(productId);
+        }
+    }
+
+    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
+    {
+        FinishWithFailure(product.StoreSpecificId, reason.ToString());
+        Log.Info($"Purchase failed: {product.Id}");
+        Log.Info(reason.ToString());
+    }
+
+    private static PayloadGooglePlay? ReadPayload(string receipt)
+    {
+        try
+        {
+            var outer = JsonSerializer.Deserialize(receipt, ReceiptJson.Default.PurchaseReceipt);
+            return outer is null ? null : JsonSerializer.Deserialize(outer.Payload, ReceiptJson.Default.PayloadGooglePlay);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>On disk before the first request goes out, so that a retry is told from a replay even after a crash.</summary>
+    private static string RedemptionKey(Purchase purchase)
+    {
+        var name = RedemptionKeyPrefix + purchase.TransactionId;
+        if (!Preferences.Has(name))
+        {
+            Preferences.Set(name, Guid.NewGuid().ToString("N"));
+            Preferences.Flush();
+        }
+        return Preferences.GetString(name);
+    }
+
+    /// <summary>Credits the product and names the kind of deal that it was; null when it is none.</summary>
+    private static string? Credit(string id, string currency, decimal price)
+    {
+        var player = PlayerController.Instance;
+        if (player.BuyCoins(id, currency, price))
+            return "Coins";
+        if (player.BuyTickets(id, currency, price, false))
+            return "Tickets";
+        if (OneTimeDealId(id) is { } dealId && player.BuyTickets(dealId, currency, price, true))
+            return "Tickets One Time";
+        return player.BuyLimitedTimeDeal(id, currency, price) ? "Limited Time Deal" : null;
+    }
+
+    private void ProcessPurchased(string productid, string isoCurrencyCode, decimal localizedPrice)
+    {
+        Log.Info($"[ProcessPurchased] Process Purchased {productid}");
+        Log.Info(Credit(productid, isoCurrencyCode, localizedPrice) is { } kind
+            ? $"ProcessPurchase {kind}: PASS. Product: '{productid}'"
+            : $"ProcessPurchase: FAIL. Unrecognized product: '{productid}'");
+        _IsPurchaseFinished = true;
+    }
+
+    private void Complete(Purchase purchase)
+    {
+        // The key goes first: should the store offer the purchase again after all, it is refused as a replay.
+        Preferences.Delete(RedemptionKeyPrefix + purchase.TransactionId);
+        Preferences.Flush();
+        m_StoreController?.ConfirmPendingPurchase(purchase);
+        Log.Info($"[ProcessPurchase] Complete {purchase.Product.Id}");
+    }
+
+    private void OnValidationFailed(string productId) => FinishWithFailure(productId, "Validation not verified");
+
+    private void FinishWithFailure(string productId, string reason)
+    {
+        Log.Info($"OnPurchaseFailed: FAIL. Product: '{productId}', PurchaseFailureReason: {reason}");
+        _IsPurchaseFinished = true;
+    }
+}

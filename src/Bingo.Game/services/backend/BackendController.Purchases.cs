@@ -1,0 +1,38 @@
+using Bingo.Wire;
+
+namespace Bingo.Game;
+
+public static partial class BackendController
+{
+    public delegate void ValidatePurchaseCallBack(string productId, string _CurrencyCode, decimal _PurchasePrice);
+
+    public delegate void ValidatePurchaseErrorCallBack(string productId);
+
+    /// <summary>Asks the back end to accept a store receipt. Without a login nothing is sent and the error callback runs at once.</summary>
+    /// <param name="redemptionKey">See <see cref="ValidateGooglePlayPurchaseRequest"/>.</param>
+    /// <param name="refused">Runs before the error callback when the receipt is no good, so that asking again is pointless.</param>
+    public static void ValidatePurchase(
+        string productId, string _Receipt, string _Signature, string _CurrencyCode, decimal _PurchasePrice,
+        ValidatePurchaseCallBack? callback, ValidatePurchaseErrorCallBack errorcallback,
+        string? redemptionKey = null, Action? refused = null)
+    {
+        if (!IsLoggedIn())
+        {
+            errorcallback(productId);
+            return;
+        }
+        var price = uint.CreateSaturating(UtilsBingo.ToLowestDenomination(_CurrencyCode, _PurchasePrice));
+        Log.Info("[ValidatePurchase]");
+        Send(new ValidateGooglePlayPurchaseRequest(_Receipt, _Signature, _CurrencyCode, price, redemptionKey), result =>
+        {
+            Log.Info($"[ValidatePurchase] completed {result}");
+            callback?.Invoke(productId, _CurrencyCode, _PurchasePrice);
+        }, error =>
+        {
+            Log.Warning($"[ValidatePurchase] Google Play purchase validation error: {error}");
+            if (error.Error is BackendErrorCode.InvalidReceipt or BackendErrorCode.ReceiptAlreadyUsed)
+                refused?.Invoke();
+            errorcallback(productId);
+        });
+    }
+}

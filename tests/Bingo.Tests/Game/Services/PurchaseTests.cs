@@ -1,0 +1,226 @@
+using System.Text.Json;
+using Bingo.Wire;
+
+namespace Bingo.Tests;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private const string Coins = "coins.500";
+    private const int PackCoins = 500;
+
+    private readonly TestServer _server = new();
+    private readonly TempFolder _folder = new();
+    private readonly Shopper _shopper = new();
+    private TestGame _game;
+
+    public PurchaseTests() => _game = Start();
+
+    private static Player Player => PlayerController.Instance.Player;
+    private string PendingFile => _folder.File(PendingPurchases.FileName);
+    private IReadOnlyList<PendingPurchases.Entry> Pending => new PendingPurchases(_folder.Path).All;
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(Coins, false, PackCoins, 0, 0.99f)]
+    [InlineData("tickets.150", false, 0, 150, 4.99f)]
+    [InlineData("tickets.150", true, 0, 150, 0.99f)]
+    [InlineData("deal.weekend", false, 1500, 100, 2.99f)]
+    public void A_validated_purchase_is_credited_and_finishes_once(string id, bool onetime, int coins, int tickets, float paid)
+    {
+        LogIn();
+        var before = (Player.coins, Player.tickets);
+
+        Buy(id, onetime);
+
+        Assert.Equal((before.coins + coins, before.tickets + tickets, paid), (Player.coins, Player.tickets, Player.amount));
+        Assert.False(PurchaseController.Instance.IsPurchaseFinished);
+        Assert.Empty(Pending);
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_and_one_that_cannot_reach_the_store_finish_with_nothing_bought()
+    {
+        LogIn();
+        _shopper.Agrees = false;
+        Buy(Coins);
+        _shopper.Agrees = true;
+        _server.Stop();
+        Buy(Coins);
+
+        Assert.Equal([PurchaseFailureReason.PurchasingUnavailable], _shopper.Failures);
+        Assert.False(Player.isPayer);
+        Assert.Empty(Pending);
+
+        PurchaseController.Instance.BuyConsumable(Coins, onetime: true);
+        _game.Run(1);
+        Assert.False(PurchaseController.Instance.IsPurchaseFinished);
+    }
+
+    [Theory]
+    [InlineData(Mishap.Outage)]
+    [InlineData(Mishap.AnswerLost)]
+    [InlineData(Mishap.NoLogin)]
+    public void A_purchase_that_got_no_answer_is_credited_exactly_once_after_the_next_login(Mishap mishap)
+    {
+        var coins = Player.coins;
+        _game.App.Provide<IBackend>(new Unlucky(App.Service<IBackend>(), mishap, _server));
+        if (mishap != Mishap.NoLogin)
+            LogIn();
+        Buy(Coins);
+        Assert.Equal(coins, Player.coins);
+        var pending = Assert.Single(Pending);
+        Assert.DoesNotContain(pending.TransactionId, string.Concat(_game.LogLines), StringComparison.Ordinal);
+
+        _server.Restart();
+        Restart();
+        LogIn();
+        Assert.Equal(coins + PackCoins, Player.coins);
+        Assert.True(PurchaseController.Instance.IsPurchaseFinished);
+        Assert.Empty(Pending);
+
+        Restart();
+        LogIn();
+        Assert.Equal(coins + PackCoins, Player.coins);
+    }
+
+    [Fact]
+    public void A_pending_product_cannot_be_paid_for_a_second_time()
+    {
+        Buy(Coins);
+        Buy(Coins);
+
+        Assert.Equal([PurchaseFailureReason.ExistingPurchasePending], _shopper.Failures);
+        Assert.Single(Pending);
+    }
+
+    [Theory]
+    [InlineData(Coins, BackendErrorCode.ReceiptAlreadyUsed)]
+    [InlineData("coins.7000", BackendErrorCode.InvalidReceipt)]
+    public void A_replayed_or_altered_receipt_is_refused_and_dropped(string claimed, BackendErrorCode refusal)
+    {
+        Buy(Coins);
+        var copy = File.ReadAllText(PendingFile);
+        LogIn();
+        var coins = Player.coins;
+
+        File.WriteAllText(PendingFile, copy.Replace(Coins, claimed, StringComparison.Ordinal));
+        Restart();
+        LogIn();
+
+        Assert.Equal(coins, Player.coins);
+        Assert.Contains(_game.LogLines, line => line.Contains($"validation error: {refusal}", StringComparison.Ordinal));
+        Assert.True(PurchaseController.Instance.IsPurchaseFinished);
+        Assert.Empty(Pending);
+    }
+
+    [Fact]
+    public void Without_a_redemption_key_a_receipt_is_accepted_only_the_first_time()
+    {
+        Buy(Coins);
+        var receipt = JsonSerializer.Deserialize<PurchaseReceipt>(Pending[0].Receipt)!;
+        var payload = JsonSerializer.Deserialize<PayloadGooglePlay>(receipt.Payload)!;
+        File.Delete(PendingFile);
+        Restart();
+        LogIn();
+
+        List<bool> accepted = [];
+        for (var i = 0; i < 2; i++)
+        {
+            BackendController.ValidatePurchase(
+                Coins, payload.json, payload.signature, "USD", 0.99m, (_, _, _) => accepted.Add(true), _ => accepted.Add(false));
+        }
+        _game.Settle();
+
+        Assert.Equal([true, false], accepted);
+    }
+
+    [Fact]
+    public void The_catalogue_has_each_id_once_and_the_store_prices_reach_the_deals()
+    {
+        using var game = new TestGame();
+        var economy = InfoController.Instance.EconomyInfo;
+        var deal = new Deal { productid = "t1", google = "g1", amount = 5, onetime = true, onetimeamount = 2 };
+        var unpriced = new Deal { productid = "t2", price = "free" };
+        (economy.coinDeals, economy.ticketDeals, economy.TimeDeals) = ([], [deal, deal with { }, unpriced], []);
+
+        PurchaseController.Instance.GetDummy();
+        game.Frame();
+
+        Assert.Equal(
+            ["t1 t1 g1 t1 t1", "onetime.t1 onetime.t1 onetime.g1 onetime.t1 onetime.t1", "t2 t2 t2 t2 t2"],
+            ((IStoreController)App.Service<IStore>()).Products.Select(p => $"{p.Id} {string.Join(' ', p.Definition.StoreIds.Values)}"));
+        Assert.Equal(("$5.00", "$2.00", "free"), (deal.price, deal.onetimeprice, unpriced.price));
+    }
+
+    private TestGame Start()
+    {
+        var game = new TestGame(_server.Setup with { DataFolder = _folder.Path });
+        game.App.Provide<IStoreSheet>(_shopper);
+        game.RunUntil(PurchaseController.Instance.IsInitialized);
+        return game;
+    }
+
+    private void Restart()
+    {
+        _game.Dispose();
+        _game = Start();
+    }
+
+    private void LogIn()
+    {
+        var done = false;
+        BackendController.LoginWithCustomID(() => done = true, error => Assert.Fail($"Login error {error}"));
+        _game.RunUntil(() => done);
+        _game.Frame();
+        _game.Settle();
+    }
+
+    private void Buy(string id, bool onetime = false)
+    {
+        var finished = false;
+        PurchaseController.Instance.BuyConsumable(id, onetime);
+        _game.RunUntil(() => finished |= PurchaseController.Instance.IsPurchaseFinished);
+        _game.Settle();
+    }
+
+    public enum Mishap
+    {
+        Outage,
+        AnswerLost,
+        NoLogin,
+    }
+
+    private sealed class Shopper : IStoreSheet
+    {
+        public bool Agrees { get; set; } = true;
+        public List<PurchaseFailureReason> Failures { get; } = [];
+
+        public void AskToBuy(Product product, Action<bool> answered) => answered(Agrees);
+
+        public void TellFailure(PurchaseFailureReason reason) => Failures.Add(reason);
+    }
+
+    /// <summary>The real client, with the mishap striking at the validation.</summary>
+    private sealed class Unlucky(IBackend real, Mishap mishap, TestServer server) : IBackend
+    {
+        public string? TitleId { get => real.TitleId; set => real.TitleId = value; }
+
+        public void ForgetAllCredentials() => real.ForgetAllCredentials();
+
+        public void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)
+            where TResult : class
+        {
+            if (request is ValidateGooglePlayPurchaseRequest && mishap == Mishap.Outage)
+                server.Stop();
+            if (request is ValidateGooglePlayPurchaseRequest && mishap == Mishap.AnswerLost)
+                done = _ => failed(new BackendError(BackendErrorCode.ConnectionError, "Request timeout"));
+            real.Send(request, done, failed);
+        }
+    }
+}
