@@ -34,6 +34,4 @@ internal sealed class KeyState
 {
     public HashSet<Key> Pressed { get; } = [];
     public HashSet<Key> Held { get; } = [];
-
-    public void BeginFrame() => Pressed.Clear();
 }

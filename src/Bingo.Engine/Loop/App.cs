@@ -43,6 +43,7 @@ public sealed partial class App : IDisposable
     public TimeProvider Clock => Options.Clock;
 
     public Stage Stage { get; }
+    public InputQueue Input { get; } = new();
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Whether frames go on while the window is out of focus.</summary>
@@ -96,7 +97,7 @@ public sealed partial class App : IDisposable
         Time.Advance(elapsed);
         RunPosted();
         Roster.StartNewcomers();
-        Stage.DispatchInput();
+        Input.Dispatch();
         Scheduler.RunDueCalls(Time.Now);
         Roster.RunFrame();
         Scheduler.ResumeRoutines(Time.Frame);

@@ -29,7 +29,7 @@ public partial class Node : Actor
             if (field == value)
                 return;
             field = value;
-            Parent?.Changed();
+            Unplace();
             if (IsAlive)
                 Actors().ForEach(actor => actor.RaiseShownChanged());
         }
@@ -45,7 +45,7 @@ public partial class Node : Actor
             child.Detach();
             child.Parent = this;
             _children.Add(child);
-            Changed();
+            Touch();
             if (IsAlive)
                 child.ComeAlive();
         }
@@ -116,8 +116,8 @@ public partial class Node : Actor
 
     private void Detach()
     {
+        Unplace();
         Parent?._children.Remove(this);
-        Parent?.Changed();
         Parent = null;
     }
 
