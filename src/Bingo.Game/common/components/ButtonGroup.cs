@@ -1,0 +1,13 @@
+namespace Bingo.Game;
+
+/// <summary>A row of buttons of which the chosen one is switched off.</summary>
+public sealed class ButtonGroup(params Button[] buttons) : Component
+{
+    public IReadOnlyList<Button> Buttons => buttons;
+
+    public void SelectButton(int button)
+    {
+        foreach (var (index, each) in Buttons.Index())
+            each.Interactable = index != button;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Bingo.Game;
+
+/// <summary>An on-off switch.</summary>
+public sealed class Switch : Toggle
+{
+    public Switch() => this.Sized(76, 42).Rounded(Metrics.Pill);
+
+    protected override Rect? InkWithin(Rect bounds) => bounds;
+
+    protected override void Paint(Painter painter, Rect bounds)
+    {
+        var track = !Interactable ? Palette.Disabled : IsOn ? Palette.Go : Palette.Sand;
+        var radius = bounds.Height / 2;
+        var knob = new Vector2(IsOn ? bounds.Right - radius : bounds.Left + radius, bounds.Center.Y);
+        painter.Fill(bounds, radius, track.Darker(0.1f), IsHovered ? track.Lighter(0.2f) : track);
+        painter.Circle(knob - new Vector2(0, 2), radius - 5, Palette.Ink.WithAlpha(0.25f));
+        painter.Circle(knob, radius - (IsPressed ? 7 : 5), Color.White);
+    }
+}
+
+/// <summary>One of a row of choices or tabs: orange while it is on.</summary>
+public sealed class Tab : Toggle
+{
+    public Tab(string text, ToggleGroup group, float width = 200)
+    {
+        Group = group;
+        Label = new Label(text, Fonts.On(Palette.Button, 22)).Filling(12, 0, 12, Gloss.Lip);
+        this.Sized(width, 52).Rounded(18).Add(Label);
+    }
+
+    public Label Label { get; }
+
+    private Color Tone => !Interactable ? Palette.Disabled : IsOn ? Palette.Orange : Palette.Button;
+
+    protected override void OnLookChanged() => Label.Style = Fonts.On(Tone, Label.Style.Size);
+
+    protected override Rect? InkWithin(Rect bounds) => bounds;
+
+    protected override void Paint(Painter painter, Rect bounds) =>
+        Gloss.Paint(painter, bounds, CornerRadius, IsHovered ? Tone.Lighter(0.14f) : Tone, IsPressed ? 3 : 0);
+}
+
+/// <summary>A slider with a gold track and a round knob.</summary>
+public sealed class KnobSlider : Slider
+{
+    public KnobSlider(float width = 240) => this.Sized(width, 36).Rounded(Metrics.Pill);
+
+    protected override Rect? InkWithin(Rect bounds) => bounds;
+
+    protected override void Paint(Painter painter, Rect bounds)
+    {
+        var track = bounds.Inset(6, 11, 6, 11);
+        var knob = HandleWithin(bounds);
+        var tone = !Interactable ? Palette.Disabled : IsHovered || IsPressed ? Palette.Button.Lighter(0.14f) : Palette.Button;
+        painter.Fill(track, Metrics.Pill, Palette.Sand);
+        painter.Fill(track with { Width = knob.Center.X - track.Left }, Metrics.Pill, Palette.Gold);
+        Gloss.Paint(painter, knob, Metrics.Pill, tone);
+    }
+}
