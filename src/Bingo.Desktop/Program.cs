@@ -1,8 +1,70 @@
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Bingo.Content;
+using Bingo.Game;
+
 namespace Bingo.Desktop;
+
+/// <summary>The program cannot start, for a reason that one line tells the user.</summary>
+internal sealed class StartException(string message, int exitCode = 1) : Exception(message)
+{
+    public int ExitCode => exitCode;
+}
 
 internal static class Program
 {
-    private static void Main()
+    private static BingoSkin Skin => Enum.Parse<BingoSkin>(
+        typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(attribute => attribute.Key == "Skin").Value!);
+
+    private static int Main(string[] args)
     {
+        try
+        {
+            return Options.Parse(args) is { } options ? Play(options, args) : 0;
+        }
+        catch (StartException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return error.ExitCode;
+        }
+    }
+
+    private static int Play(Options options, string[] args)
+    {
+        using var folder = DataFolder.Claim(options.DataFolder);
+        using var log = new LogFile(folder.Path, echoes: options.Verbose);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            log.Write($"Unhandled error: {crash.ExceptionObject}");
+            Console.Error.WriteLine($"The game stopped with an error. The details are in {log.Path}");
+            Environment.Exit(1);
+        };
+
+        var settings = options.Override(folder.ReadSettings());
+        using var server = options.HostsServer(settings) ? EmbeddedServer.Start(settings, folder.Path, log.Write) : null;
+        using var window = new GameWindow(options.Fullscreen);
+        using var app = new App(new AppOptions
+        {
+            DataFolder = folder.Path,
+            OpenResource = BuiltInContent.Open,
+            CommandLine = args,
+            SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+        });
+        Log.Written += log.Write;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
+
+        GameApp.Install(app, settings with { Server = server?.Address ?? settings.Server }, Skin);
+        DesktopServices.Install(app);
+        Scenes.Load(options.Admin ? SceneNames.Admin : SceneNames.Loading);
+        new GameLoop(app, window).Run();
+        return 0;
+
+        void QuitInstead(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            app.Quit();
+        }
     }
 }

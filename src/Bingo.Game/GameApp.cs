@@ -32,5 +32,10 @@ public static class GameApp
     {
         app.Provide(new Build(skin));
         PlatformServices.Install(app, settings);
+
+        Focus.AlwaysVisible = settings.Tv;
+        Scenes.Keep(new Node { Name = "Program" }.With(new Startup()).With(new ButtonHighlighter()).With(new FocusRing.Follower()));
+
+        Scenes.Register(SceneNames.Loading, () => new Loading());
     }
 }

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Bingo.Server;
 
 /// <summary>How one server instance is set up.</summary>
@@ -5,6 +7,9 @@ public sealed record ServerOptions
 {
     /// <summary>The addresses to listen on, separated by semicolons. Port 0 picks a free one.</summary>
     public required string Urls { get; init; }
+
+    /// <summary>A socket already listening on the one address, so that early requests wait for the server instead of failing.</summary>
+    public Socket? Listener { get; init; }
 
     /// <summary>Where the database, the signing key and the mail outbox live.</summary>
     public required string DataFolder { get; init; }

@@ -121,6 +121,7 @@ public sealed partial class TestGame : IDisposable
     public void Dispose()
     {
         App.Dispose();
+        _screen?.Dispose();
         _ownFolder?.Dispose();
         var unexpected = _log.FindAll(IsUnexpected);
         _log.RemoveAll(IsUnexpected);

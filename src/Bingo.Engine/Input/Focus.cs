@@ -44,6 +44,9 @@ public static class Focus
     /// <summary>Whether a control is shown and no modal layer lies over it.</summary>
     public static bool CanReach(Control control) => control.IsShown && Reach.OfStage().Controls.Contains(control);
 
+    /// <summary>Where an arrow key leads from a control.</summary>
+    public static Control? NeighbourOf(Control from, Key arrow) => Reach.OfStage().Neighbour(from, arrow);
+
     /// <summary>Selects without scrolling, for a control that the pointer is on.</summary>
     internal static void SelectInPlace(Control? control)
     {

@@ -15,7 +15,7 @@ public sealed class TextLine(string text, string font, float size, float squeeze
     /// <summary>The width of a text at font size 1.</summary>
     public static float Measure(ReadOnlySpan<char> text, string font)
     {
-        var fonts = App.State<Fonts>();
+        var fonts = App.State<Typefaces>();
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -31,7 +31,7 @@ public sealed class TextLine(string text, string font, float size, float squeeze
 
     private SKTextBlob? Shape()
     {
-        var fonts = App.State<Fonts>();
+        var fonts = App.State<Typefaces>();
         var glyphs = text.EnumerateRunes().Where(IsVisible).Select(rune => fonts.GlyphOf(font, rune.Value)).ToList();
         using var builder = new SKTextBlobBuilder();
         var x = 0f;

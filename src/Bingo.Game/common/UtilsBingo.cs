@@ -26,6 +26,13 @@ public static partial class UtilsBingo
     /// <summary>True in every frame while the key is held.</summary>
     public static bool IsKeyEscape() => Logged(Keys.IsHeld(Key.Escape), "Escape");
 
+    /// <summary>Focuses a shown control when nothing shown has the focus.</summary>
+    public static void SelectIfNotActiveSelected(Control? control)
+    {
+        if (Focus.Selected is not { IsShown: true } && control is { IsShown: true })
+            control.Select();
+    }
+
     public static string GetLangCode()
     {
         try

@@ -34,8 +34,9 @@ public static class Kit
     public static TextButton Button(string term, Action clicked, Color? tone = null) =>
         new TextButton(Localization.Translate(term), clicked, tone ?? Palette.Go).Named(term);
 
+    /// <summary>A square button with a picture, named after the picture's file: "home" for "Icons/home".</summary>
     public static GlossyButton IconButton(string picture, Action clicked, Color? tone = null, float size = Metrics.IconButton) =>
-        new GlossyButton(clicked, tone ?? Palette.Button).Named(picture).Sized(size).Rounded(size * 0.32f)
+        new GlossyButton(clicked, tone ?? Palette.Button).Named(Path.GetFileName(picture)).Sized(size).Rounded(size * 0.32f)
             .Having(button => button.Face.Add(Icon(picture, size * 0.64f)));
 
     /// <summary>Text that can be pressed, for links and minor actions.</summary>

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Bingo.Engine;
 
 /// <summary>The built-in fonts, and the system's for the glyphs they lack.</summary>
-internal sealed class Fonts : IDisposable
+internal sealed class Typefaces : IDisposable
 {
     private readonly Dictionary<string, SKTypeface> _builtIn = [];
     private readonly Dictionary<(string, int), Glyph> _glyphs = [];
