@@ -125,7 +125,7 @@ public static partial class BackendController
 
     private static string AdminId()
     {
-        var room = Players.GetSelectedRoom();
+        var room = Players.SelectedRoomOrFirst;
         var version = InfoController.Instance.GameInfo.onlineVersion + GroupSuffix;
         var roomName = InfoController.Instance.GetRoomProperties(room, true).roomName;
         Log.Info($"[LoginWithCustomID ADMIN] SelectedRoom: {room} GameVersion: {version} RoomName: {roomName}");

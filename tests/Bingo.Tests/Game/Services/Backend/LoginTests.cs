@@ -1,0 +1,245 @@
+using System.Text;
+using Bingo.Server;
+using Bingo.Wire;
+using static Bingo.Game.BackendController;
+
+namespace Bingo.Tests;
+
+public sealed class LoginTests : IDisposable
+{
+    private const string Email = "ada@example.com";
+    private const string Password = "correct hörse battery";
+
+    private readonly TestServer _server = new();
+
+    private static Player Me => PlayerController.Instance.Player;
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void EachDataFolderIsOneGuestAcrossRestartsOfBothEnds()
+    {
+        using var folder = new TempFolder();
+        var setup = _server.Setup with { DataFolder = folder.Path };
+        string id;
+        using (var first = new TestGame(setup))
+        {
+            id = first.LogInAsGuest();
+            Assert.True(NewlyCreated && IsGuest && IsMe(id) && loginBE_Step1 && loginBE_Step2 && loginBE_Step3);
+            Assert.Equal(id, Me.playerId);
+            Assert.Matches(@"""CID\d{9}-\d{9}""", File.ReadAllText(folder.File(Preferences.FileName)));
+        }
+        _server.Restart();
+
+        using var again = new TestGame(setup);
+        Assert.Equal(id, again.LogInAsGuest());
+        Assert.False(NewlyCreated);
+
+        // The same seed: a guest id drawn from the game's dice would repeat.
+        using var other = new TestGame(_server.Setup);
+        Assert.NotEqual(id, other.LogInAsGuest());
+    }
+
+    [Theory]
+    [InlineData(64, false, "^d{64}$")]
+    [InlineData(65, false, "^d{64}$")]
+    [InlineData(0, false, "^CID")]
+    [InlineData(20, true, @"^ADMIN_1\.3_.+")]
+    public void TheGuestIdComesFromTheAdminsRoomTheDeviceOrTheInstallation(int deviceIdLength, bool admin, string pattern)
+    {
+        using var game = new TestGame(_server.Setup);
+        var tap = new BackendTap(game);
+        game.App.Provide(new DeviceIdentity(deviceIdLength > 0 ? new string('d', deviceIdLength) : "n/a"));
+        if (admin)
+            PlayerController.Instance.SetAdmin();
+
+        var id = game.LogInAsGuest();
+
+        Assert.Matches(pattern, tap.Take<LoginWithCustomIDRequest>().Single().CustomId);
+        Assert.Equal(!admin, Me.playerId == id);
+    }
+
+    [Fact]
+    public void AnEmailAccountIsSignedUpVerifiedAndRemembered()
+    {
+        using var game = new TestGame(_server.Setup);
+        Assert.Equal(LoginError.NoStoredCredentials, game.Attempt(SilentLoginWithEmail));
+        Assert.Equal(LoginError.AccountNotFound, SignIn(game));
+        Assert.Equal(LoginError.InvalidParameters, SignUp(game, password: "short"));
+
+        Assert.Null(SignUp(game));
+        Assert.False(IsLoggedIn());
+        Assert.Equal(LoginError.Other, SignUp(game, Email.ToUpperInvariant()));
+        var link = Assert.Single(_server.TakeMailedLinks(Email));
+
+        Assert.Equal(LoginError.WrongEmailOrPassword, SignIn(game, "not the password"));
+        Assert.Equal(LoginError.EmailNotVerified, SignIn(game));
+        Assert.True(IsLoggedIn() && !IsGuest && !loginBE_Step1 && !isAllowedToSavePlayer);
+        var secondLink = Assert.Single(_server.TakeMailedLinks(Email));
+
+        Assert.True(TestServer.Open(link));
+        Assert.False(TestServer.Open(link) || TestServer.Open(secondLink));
+        Assert.Null(game.Attempt(SilentLoginWithEmail));
+        Assert.True(loginBE_Step1 && isAllowedToSavePlayer);
+
+        Assert.Null(game.Attempt(Logout));
+        Assert.Equal(LoginError.NoStoredCredentials, game.Attempt(SilentLoginWithEmail));
+        Assert.Null(App.Service<ICredentialStore>().Read("password"));
+    }
+
+    [Fact]
+    public void ARecoveryLinkSetsANewPasswordOnceAndEndsTheOldSessions()
+    {
+        using var game = new TestGame(_server.Setup);
+        SignUpAndVerify(game);
+        Assert.Equal(LoginError.AccountNotFound, game.Attempt((done, failed) => AttemptPassRecovery("bo@example.com", done, failed)));
+        Assert.Null(game.Attempt((done, failed) => AttemptPassRecovery(Email, done, failed)));
+        var link = Assert.Single(_server.TakeMailedLinks(Email));
+
+        Assert.True(TestServer.Open(link));
+        Assert.False(TestServer.Open(link, "short"));
+        Assert.True(TestServer.Open(link, "a new password"));
+        Assert.False(TestServer.Open(link, "a thief's password"));
+
+        Assert.Equal(LoginError.Other, game.Attempt((done, failed) => CheckUsersEmailVerification(Email, done, failed)));
+        Assert.Equal(LoginError.WrongEmailOrPassword, SignIn(game));
+        Assert.Null(SignIn(game, "a new password"));
+    }
+
+    [Fact]
+    public async Task AnOperatorBansAndUnbansWhileTheServerRuns()
+    {
+        using var game = new TestGame(_server.Setup);
+        SignUpAndVerify(game);
+
+        Assert.Equal(0, await Operator("ban", Email));
+        Assert.Equal(LoginError.AccountBanned, game.Attempt((done, failed) => CheckUsersEmailVerification(Email, done, failed)));
+        Assert.Equal(LoginError.AccountBanned, SignIn(game));
+
+        Assert.Equal(0, await Operator("unban", PlayFabId!));
+        Assert.Null(SignIn(game));
+        Assert.Equal(1, await Operator("ban", "' OR ''='"));
+
+        Task<int> Operator(string verb, string who) =>
+            new ServerCommand(TextWriter.Null, TextWriter.Null).RunAsync([verb, who, "--data-dir", _server.DataFolder], default);
+    }
+
+    [Fact]
+    public void TheRecordMovesToAnotherDataFolderThroughAnEmailAccount()
+    {
+        using (var home = new TestGame(_server.Setup))
+        {
+            SignUpAndVerify(home);
+            (Me.coins, Me.xp, Me.totalGames) = (4321, 77, 3);
+            PlayerController.Instance.SetNewPlayerName("Ada");
+        }
+
+        using var away = new TestGame(_server.Setup with { Seed = 2 });
+        Assert.Null(SignIn(away));
+        Assert.Equal((4321, 77, "Ada", PlayFabId), (Me.coins, Me.xp, Me.playerName, Me.playerId));
+    }
+
+    [Fact]
+    public void AContactWithoutAStatusIsUnverifiedAndThePlayerMayGoOn()
+    {
+        using var game = new TestGame(_server.Setup);
+        SignUp(game);
+        List<ContactEmail> contacts = [new(Email, EmailVerificationStatus.Confirmed), new(Email)];
+        _ = new BackendTap(game)
+        {
+            Intercept = request => request is GetPlayerProfileRequest
+                ? new PlayerProfileResult(new PlayerProfile("", ContactEmailAddresses: contacts))
+                : null,
+        };
+
+        Assert.Equal(LoginError.EmailNotVerified, SignIn(game));
+        Assert.Null(game.Attempt((done, _) => ContinueAfterEmailValidationAlert(done)));
+        Assert.True(isAllowedToSavePlayer);
+    }
+
+    [Fact]
+    public void ASocialIdentityOpensItsOwnAccountUntilItIsLinkedToAnother()
+    {
+        using var game = new TestGame(_server.Setup);
+        var social = LogInSocially();
+        Assert.False(IsGuest);
+        Assert.Equal(social, LogInSocially());
+
+        var guest = game.LogInAsGuest();
+        Assert.NotEqual(social, guest);
+        game.Attempt((done, _) => LinkFacebookAccount("token", done));
+        Assert.Equal(guest, LogInSocially());
+
+        _server.Stop();
+        Assert.Null(game.Attempt((done, _) => LinkFacebookAccount("token", done)));
+        Assert.Equal(LoginError.Other, game.Attempt(LoginWithCustomID));
+
+        string? LogInSocially() => game.Attempt((done, failed) => LoginWithFacebook("token", done, failed)) is null ? PlayFabId : null;
+    }
+
+    [Fact]
+    public void APasswordLeftAmongThePreferencesMovesToTheSecureStorage()
+    {
+        using var game = new TestGame();
+        Preferences.Set("email", Email);
+        Preferences.Set("password", Convert.ToBase64String(Encoding.UTF8.GetBytes(Password)));
+
+        Assert.Equal((Email, Password), StoredCredentials.Read());
+        Assert.False(Preferences.Has("password"));
+        Assert.Equal((Email, Password), StoredCredentials.Read());
+    }
+
+    [Fact]
+    public void NoSecretIsLoggedOrStoredInTheClear()
+    {
+        const string SocialToken = "social-token-8c1f2e";
+        using var game = new TestGame(_server.Setup);
+        List<string> secrets = [Password, Convert.ToBase64String(Encoding.UTF8.GetBytes(Password)), SocialToken];
+        game.App.Provide<IBackend>(new TicketCollector(App.Service<IBackend>(), secrets));
+        game.LogInAsGuest();
+        game.Attempt((done, failed) => LoginWithFacebook(SocialToken, done, failed));
+        game.Attempt((done, _) => LinkFacebookAccount(SocialToken, done));
+        SignUp(game);
+        SignIn(game);
+        game.Attempt((done, failed) => AttemptPassRecovery(Email, done, failed));
+        secrets.AddRange(_server.TakeMailedLinks(Email).Select(link => link.Split('=')[1]));
+        secrets.Add(Preferences.GetString("CUSTOM_ID"));
+        Preferences.Delete("CUSTOM_ID");
+        Preferences.Flush();
+        _server.Stop();
+
+        var files = new[] { game.App.DataFolder, _server.DataFolder }
+            .SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories));
+        var everything = string.Join('\n', [.. game.LogLines, .. _server.LogLines, .. files.Select(File.ReadAllText)]);
+        Assert.Equal(11, secrets.Count);
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, everything));
+    }
+
+    private static int? SignUp(TestGame game, string email = Email, string password = Password) =>
+        game.Attempt((done, failed) => SignUpWithEmail(email, password, done, failed));
+
+    private static int? SignIn(TestGame game, string password = Password) =>
+        game.Attempt((done, failed) => LoginWithEmail(Email, password, done, failed));
+
+    private void SignUpAndVerify(TestGame game)
+    {
+        Assert.Null(SignUp(game));
+        Assert.True(TestServer.Open(_server.TakeMailedLinks(Email).Single()));
+        Assert.Null(SignIn(game));
+    }
+
+    private sealed class TicketCollector(IBackend client, List<string> tickets) : IBackend
+    {
+        public string? TitleId { get; set; }
+
+        public void ForgetAllCredentials() => client.ForgetAllCredentials();
+
+        public void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)
+            where TResult : class => client.Send(request, result =>
+            {
+                if (result is LoginResult login)
+                    tickets.Add(login.SessionTicket);
+                done(result);
+            }, failed);
+    }
+}

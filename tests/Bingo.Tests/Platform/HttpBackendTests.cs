@@ -1,0 +1,63 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Bingo.Wire;
+
+namespace Bingo.Tests;
+
+/// <summary>The client against a server that misbehaves.</summary>
+public sealed class HttpBackendTests : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly List<string> _outcomes = [];
+
+    public HttpBackendTests() => _listener.Start();
+
+    private string Address => $"http://{_listener.LocalEndpoint}";
+
+    public void Dispose() => _listener.Dispose();
+
+    [Fact]
+    public void ASilentServerEndsEveryRequestInOneTimeOut()
+    {
+        using var game = new TestGame();
+        var client = new HttpBackend(Address) { Patience = TimeSpan.FromMilliseconds(50) };
+        AskTime(client);
+        AskTime(client);
+        game.Settle();
+
+        Assert.Equal(["ConnectionError", "ConnectionError"], _outcomes);
+    }
+
+    [Fact]
+    public void ASilentServerDoesNotKeepTheGameFromQuitting()
+    {
+        var game = new TestGame();
+        new HttpBackend(Address) { Patience = Timeout.InfiniteTimeSpan }.Send(new UpdateUserDataRequest([]), _ => { }, _ => { });
+        game.Dispose();
+
+        Assert.Contains("Quitting before every request was answered", game.LogLines);
+    }
+
+    [Theory]
+    [InlineData("<html>Bad gateway</html>", "MalformedAnswer")]
+    [InlineData("""{"code":200,"status":"OK"}""", "MalformedAnswer")]
+    [InlineData("""{"code":200,"status":"OK","data":{}}""", "MalformedAnswer")]
+    [InlineData("""{"code":200,"status":"OK","data":{"Time":"noon"}}""", "MalformedAnswer")]
+    [InlineData("""{"code":400,"status":"BadRequest","errorCode":1003}""", "1003")]
+    [InlineData("""{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z","More":1}}""", "2030")]
+    public void EveryAnswerEndsInOneCallback(string body, string outcome)
+    {
+        using var game = new TestGame();
+        AskTime(new HttpBackend(Address));
+        using var connection = _listener.AcceptSocket();
+        connection.Receive(new byte[1]);
+        connection.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+        game.Settle();
+
+        Assert.Equal([outcome], _outcomes);
+    }
+
+    private void AskTime(HttpBackend client) =>
+        client.Send(new GetTimeRequest(), answer => _outcomes.Add($"{answer.Time.Year}"), error => _outcomes.Add($"{error.Error}"));
+}
