@@ -11,6 +11,7 @@ public static class PlatformServices
         app.Provide<ILinkOpener>(new SystemLinkOpener());
         app.Provide(DeviceIdentity.None);
         app.Provide<IBackend>(new HttpBackend(settings.Server));
+        app.Provide<ISocketConnector>(new SocketIoConnector(app.Post, app.Ending));
         app.Provide<ICredentialStore>(new SystemCredentialStore(app.DataFolder));
         var analytics = new AnalyticsFile(app);
         app.Provide<IAnalytics>(analytics);
