@@ -10,7 +10,9 @@ public sealed class BingoServer : IAsyncDisposable
 {
     private readonly WebApplication _web;
 
-    private BingoServer(WebApplication web) => _web = web;
+    private BingoServer(WebApplication web, GameServer rooms) => (_web, Rooms) = (web, rooms);
+
+    public GameServer Rooms { get; }
 
     /// <summary>The first address it listens on, without a closing slash.</summary>
     public string Address => _web.Urls.First();
@@ -27,6 +29,7 @@ public sealed class BingoServer : IAsyncDisposable
         var web = builder.Build();
         Backend.Map(web, options);
         new ContentServer().Map(web);
+        var rooms = GameServer.Map(web, options);
         try
         {
             await web.StartAsync();
@@ -36,7 +39,7 @@ public sealed class BingoServer : IAsyncDisposable
             await web.DisposeAsync();
             throw;
         }
-        return new BingoServer(web);
+        return new BingoServer(web, rooms);
     }
 
     public async ValueTask DisposeAsync()

@@ -1,5 +1,7 @@
 using System.Net.Sockets;
 
+using Bingo.Wire;
+
 namespace Bingo.Server;
 
 /// <summary>How one server instance is set up.</summary>
@@ -24,6 +26,12 @@ public sealed record ServerOptions
     public int PasswordIterations { get; init; } = 220_000;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Fixes the order of the balls, for tests.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>How the game server and its clients notice that the other has gone. It runs on real time, not on the clock.</summary>
+    public Heartbeat Heartbeat { get; init; } = new(TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(10));
 
     /// <summary>Receives the server's log, a line at a time, from any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };

@@ -1,0 +1,93 @@
+using System.Net.WebSockets;
+using Bingo.Wire;
+
+namespace Bingo.Server;
+
+/// <summary>One client of the game server: its Socket.IO handshake, its limits, and where its player is.</summary>
+internal sealed class GameConnection(WebSocket socket, SocketIoRevision revision, ServerOptions options)
+{
+    private const int MaxMessageBytes = 64 * 1024;
+
+    private readonly PacketChannel _channel = new(socket, MaxMessageBytes);
+    private readonly Allowance _packets = new(TimeProvider.System, burst: 300, perSecond: 100);
+    private bool _isInNamespace;
+
+    public string Id { get; } = Guid.NewGuid().ToString("N");
+
+    /// <summary>Empty until the client has authenticated.</summary>
+    public string PlayerId { get; set; } = "";
+
+    public Lobby? Lobby { get; set; }
+    public GameRoom? Room { get; set; }
+
+    /// <summary>Limits what a client can make its whole room hear. It also slows the guessing of passwords.</summary>
+    public Allowance Voice { get; } = new(options.Clock, burst: 20, perSecond: 2);
+
+    public SocketTraffic Traffic { get; private set; }
+
+    public void Send(string name, object data) => Send(SocketIoPacket.Event(name, data).Encode());
+
+    public void Send(byte[] encoded)
+    {
+        Traffic = Traffic with { ToClient = Traffic.ToClient + 1 };
+        _channel.Send(encoded);
+    }
+
+    /// <summary>Ends the handling of an event, with an acknowledgement if the client asked for one.</summary>
+    public void Answer(SocketIoPacket request, string? error)
+    {
+        Traffic = Traffic with { ToServer = Traffic.ToServer + 1 };
+        if (request.Id is { } id)
+            Send(SocketIoPacket.Ack(id, error).Encode());
+    }
+
+    public void Close() => _channel.Close();
+
+    /// <summary>Hands over the client's events until the connection ends. A client that floods or garbles is dropped.</summary>
+    public Task RunAsync(Action<SocketIoPacket> handle, CancellationToken cancel)
+    {
+        _channel.Send(SocketIoPacket.Of(PacketKind.Open, new
+        {
+            sid = Id,
+            upgrades = Array.Empty<string>(),
+            pingInterval = (int)options.Heartbeat.Interval.TotalMilliseconds,
+            pingTimeout = (int)options.Heartbeat.Timeout.TotalMilliseconds,
+            maxPayload = MaxMessageBytes,
+        }));
+        _channel.StartHeartbeat(options.Heartbeat, sendsPings: revision == SocketIoRevision.V3);
+        if (revision == SocketIoRevision.V2)
+            EnterNamespace();
+        return _channel.RunAsync(packet => Receive(packet, handle), cancel);
+    }
+
+    private void Receive(SocketIoPacket? packet, Action<SocketIoPacket> handle)
+    {
+        const string NoSuchNamespace = "Invalid namespace";
+        switch (_packets.TryTake() ? packet : null)
+        {
+            case { Kind: PacketKind.Connect, Namespace: not SocketIoPacket.Root } other:
+                var error = revision == SocketIoRevision.V2 ? NoSuchNamespace : (object)new { message = NoSuchNamespace };
+                _channel.Send(SocketIoPacket.Of(PacketKind.Error, error) with { Namespace = other.Namespace });
+                break;
+            case { Namespace: not SocketIoPacket.Root }:
+                break;
+            case { Kind: PacketKind.Connect } when !_isInNamespace:
+                EnterNamespace();
+                break;
+            case { Kind: PacketKind.Event } request when _isInNamespace:
+                handle(request);
+                break;
+            case null or { Kind: PacketKind.Disconnect or PacketKind.Close }:
+                Close();
+                break;
+        }
+    }
+
+    private void EnterNamespace()
+    {
+        _isInNamespace = true;
+        _channel.Send(revision == SocketIoRevision.V2
+            ? new SocketIoPacket(PacketKind.Connect)
+            : SocketIoPacket.Of(PacketKind.Connect, new { sid = Id }));
+    }
+}

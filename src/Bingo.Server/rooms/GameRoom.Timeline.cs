@@ -1,0 +1,111 @@
+using System.Diagnostics.CodeAnalysis;
+using Bingo.Wire;
+
+namespace Bingo.Server;
+
+// The countdown, the draw, the claims and the change of game.
+internal sealed partial class GameRoom
+{
+    private const double PauseAfterClaim = 5;
+    private const double PauseAfterLastBall = 2;
+
+    /// <summary>Long enough for the players to read the winners before the next countdown starts.</summary>
+    private const double PauseBetweenGames = 10;
+
+    private readonly Alarm _alarm;
+    private Round _round;
+    private int _secondsLeft;
+
+    /// <summary>The starting count plus every card bought since the jackpot was last won.</summary>
+    public int JackpotCards { get; private set; }
+
+    public void Buy(string playerId, int cards)
+    {
+        _round.Buy(playerId, cards);
+        JackpotCards += cards;
+        BroadcastTotals();
+    }
+
+    /// <summary>Every accepted claim starts the pause anew, so that others with the same ball can still claim.</summary>
+    public void Claim(string playerId, Phase pattern)
+    {
+        _round.Claim(playerId, pattern);
+        Amend(playerId, profile => profile.Winning(pattern));
+        BroadcastWinners();
+        BroadcastState();
+        _alarm.Set(PauseAfterClaim, pattern == Phase.Bingo ? EndGame : () => PlayFor(pattern + 1));
+    }
+
+    [MemberNotNull(nameof(_round))]
+    private void StartGame()
+    {
+        _round = new Round(_hall.NextGameNumber(), _rules);
+        _rankings.Clear();
+        BroadcastState();
+        BroadcastTotals();
+        CountDown(OnlineRules.CountdownSeconds);
+    }
+
+    private void CountDown(int secondsLeft)
+    {
+        _secondsLeft = secondsLeft;
+        Broadcast(ServerEvents.SecondsLeft, new { secondsLeft });
+        _alarm.Set(1, secondsLeft > 0 ? () => CountDown(secondsLeft - 1) : () => PlayFor(Phase.ToLine));
+    }
+
+    private void PlayFor(Phase phase)
+    {
+        _round.Phase = phase;
+        _rankings.Clear();
+        BroadcastState();
+        _alarm.Set(_rules.TimeCallouts, DrawBall);
+    }
+
+    private void DrawBall()
+    {
+        if (_round.BallsLeft <= 0)
+        {
+            _alarm.Set(PauseAfterLastBall, EndGame);
+            return;
+        }
+        _round.Draw(_hall.Draws);
+        Broadcast(ServerEvents.NextBall, Balls());
+        _alarm.Set(_rules.TimeCallouts, DrawBall);
+    }
+
+    private void EndGame()
+    {
+        _round.Phase = Phase.EndGame;
+        BroadcastState();
+        _alarm.Set(PauseBetweenGames, NextGame);
+    }
+
+    private void NextGame()
+    {
+        _awaited.Clear();
+        if (_members.Count == 0)
+        {
+            Shut();
+            return;
+        }
+        SettleJackpot();
+        StartGame();
+    }
+
+    private void SettleJackpot()
+    {
+        if (_round.IsJackpotWon)
+            JackpotCards = OnlineRules.StartingJackpotCards;
+    }
+
+    private object Balls() => new { _round.BallsLeft, ballsOnHype = _round.Drum, ballsCalled = _round.Called, gameNum = _round.Number };
+
+    private void BroadcastState() =>
+        Broadcast(ServerEvents.NewGameState, new { gameState = _round.Phase.ToString(), playerId = _round.Claimant, gameNum = _round.Number });
+
+    private void BroadcastTotals() =>
+        Broadcast(ServerEvents.TotalCardsAndJackpot, new { jackpotTotalCards = JackpotCards, gameTotalCards = _round.TotalCards });
+
+    // A game pays when the state after a pattern arrives, from the lists it holds by then.
+    private void BroadcastWinners() => Broadcast(ServerEvents.GameWinners, new { gameWinners = _round.Winners });
+}

@@ -1,0 +1,134 @@
+using Bingo.Wire;
+
+namespace Bingo.Server;
+
+/// <summary>One room of a lobby, playing game after game for as long as it has players. This file keeps who is in it.</summary>
+internal sealed partial class GameRoom
+{
+    private readonly Hall _hall;
+    private readonly Lobby _lobby;
+    private readonly RoomRules _rules;
+    private readonly Dictionary<string, GameConnection> _members = [];
+    private readonly Dictionary<string, RoomProfile> _profiles = [];
+    private readonly Dictionary<string, int> _rankings = [];
+
+    /// <summary>Players who lost their connection while holding cards. Their places are kept until the game ends.</summary>
+    private readonly HashSet<string> _awaited = [];
+
+    public GameRoom(Hall hall, Lobby lobby, RoomKey key, RoomRules rules, int jackpotCards)
+    {
+        (_hall, _lobby, Key, _rules, JackpotCards) = (hall, lobby, key, rules, jackpotCards);
+        _alarm = new Alarm(hall);
+        StartGame();
+    }
+
+    public RoomKey Key { get; }
+
+    /// <summary>The name without a private room's password.</summary>
+    public string Name => _rules.RoomName;
+
+    public object Listing =>
+        new { roomName = Name, numPlayers = _members.Count, _rules.MaxPlayers, jackpot = JackpotCards, gameState = _round.Phase.ToString() };
+
+    public void Admit(GameConnection newcomer)
+    {
+        var id = newcomer.PlayerId;
+        var hasPlace = _members.ContainsKey(id) || _awaited.Remove(id) || _members.Count + _awaited.Count < _rules.MaxPlayers;
+        EventRefusal.Unless(hasPlace, "The room is full");
+
+        // A player may be back before the heartbeat has noticed that the old connection is dead.
+        if (_members.GetValueOrDefault(id) is { } old && old != newcomer)
+        {
+            Unseat(old);
+            old.Close();
+        }
+        _members[id] = newcomer;
+        newcomer.Room = this;
+        CatchUp(newcomer);
+    }
+
+    public void Release(GameConnection member, bool keepsPlace)
+    {
+        Unseat(member);
+        if (keepsPlace && _round.HasCards(member.PlayerId))
+            _awaited.Add(member.PlayerId);
+        if (_members.Count + _awaited.Count == 0)
+            Shut();
+    }
+
+    /// <summary>Everybody hears of it, the newcomer too: a game counts the room's players from what the server lists.</summary>
+    public void Present(RoomProfile profile)
+    {
+        if (_profiles.TryAdd(profile.PlayerId, profile))
+            Broadcast(ServerEvents.PlayerJoinedRoom, new { playerInfo = profile });
+    }
+
+    public void ChangeLevel(string playerId, int level)
+    {
+        Amend(playerId, profile => profile with { Level = level });
+        Broadcast(ServerEvents.ChangePlayerLevel, new { playerId, level });
+    }
+
+    /// <summary>Within one pattern a ranking only falls.</summary>
+    public void Rank(string playerId, int ranking)
+    {
+        if (ranking >= _rankings.GetValueOrDefault(playerId, OnlineRules.NoRanking))
+            return;
+        _rankings[playerId] = ranking;
+        Broadcast(ServerEvents.Ranking, new { playerId, ranking });
+    }
+
+    public void Broadcast(string name, object data)
+    {
+        var encoded = SocketIoPacket.Event(name, data).Encode();
+        foreach (var member in _members.Values)
+            member.Send(encoded);
+    }
+
+    public void Shut()
+    {
+        _alarm.Cancel();
+        SettleJackpot();
+        _lobby.Forget(this);
+    }
+
+    private void Unseat(GameConnection member)
+    {
+        member.Room = null;
+        _members.Remove(member.PlayerId);
+        _rankings.Remove(member.PlayerId);
+        if (_profiles.Remove(member.PlayerId))
+            Broadcast(ServerEvents.PlayerLeavedRoom, new { member.PlayerId });
+    }
+
+    private void Amend(string playerId, Func<RoomProfile, RoomProfile> change)
+    {
+        if (_profiles.TryGetValue(playerId, out var profile))
+            _profiles[playerId] = change(profile);
+    }
+
+    /// <summary>The room's data carries neither the countdown, the balls nor the ranking, so they follow it.</summary>
+    private void CatchUp(GameConnection newcomer)
+    {
+        // A returning player may find the state that pays a pattern, and must know by then who shares it.
+        if (_round.HasCards(newcomer.PlayerId))
+            newcomer.Send(ServerEvents.GameWinners, new { gameWinners = _round.Winners });
+        newcomer.Send(ServerEvents.RoomData, new
+        {
+            roomName = Name,
+            playersInfo = _profiles.Values,
+            gameState = _round.Phase.ToString(),
+            playerId = _round.Claimant,
+            gameNum = _round.Number,
+            jackpotTotalCards = JackpotCards,
+            gameTotalCards = _round.TotalCards,
+            gameWinners = _round.Winners,
+        });
+        if (_round.Phase == Phase.Waiting)
+            newcomer.Send(ServerEvents.SecondsLeft, new { secondsLeft = _secondsLeft });
+        if (_round.Called.Count > 0)
+            newcomer.Send(ServerEvents.NextBall, Balls());
+        foreach (var (playerId, ranking) in _rankings)
+            newcomer.Send(ServerEvents.Ranking, new { playerId, ranking });
+    }
+}

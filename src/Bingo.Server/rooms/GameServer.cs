@@ -1,0 +1,113 @@
+using Bingo.Wire;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Bingo.Server;
+
+/// <summary>The events that the server has handled from one connection, and the events and acknowledgements it has sent there.</summary>
+public readonly record struct SocketTraffic(int ToServer, int ToClient);
+
+/// <summary>Runs the online rooms. One lock guards everything, and nothing waits for the network while holding it.</summary>
+public sealed partial class GameServer
+{
+    private const double LobbyPeriod = 2;
+
+    private readonly Hall _hall;
+    private readonly Alarm _lobbyAlarm;
+    private readonly Dictionary<string, GameConnection> _connections = [];
+    private readonly Dictionary<string, Lobby> _lobbies = [];
+
+    /// <summary>The authenticated connections by player id, oldest first.</summary>
+    private readonly Dictionary<string, List<GameConnection>> _players = [];
+
+    private GameServer(ServerOptions options)
+    {
+        _hall = new Hall(options);
+        _lobbyAlarm = new Alarm(_hall);
+    }
+
+    /// <summary>Null once the connection has ended. Comparing it with a client's counts tells whether anything is under way.</summary>
+    public SocketTraffic? TrafficOf(string socketId)
+    {
+        lock (_hall.Gate)
+            return _connections.GetValueOrDefault(socketId)?.Traffic;
+    }
+
+    internal static GameServer Map(WebApplication web, ServerOptions options)
+    {
+        var server = new GameServer(options);
+        web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
+        web.Map(OnlineRules.Path, context => server.ServeAsync(context, web.Lifetime.ApplicationStopping));
+        web.Lifetime.ApplicationStarted.Register(server.Start);
+        web.Lifetime.ApplicationStopped.Register(server.Stop);
+        return server;
+    }
+
+    private async Task ServeAsync(HttpContext context, CancellationToken stopping)
+    {
+        SocketIoRevision? revision = (string?)context.Request.Query["EIO"] switch
+        {
+            "3" => SocketIoRevision.V2,
+            "4" => SocketIoRevision.V3,
+            _ => null,
+        };
+        if (revision is null || !context.WebSockets.IsWebSocketRequest)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            await context.Response.WriteAsync("Connect with Socket.IO over the WebSocket transport.", stopping);
+            return;
+        }
+
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        var client = new GameConnection(socket, revision.Value, _hall.Options);
+        lock (_hall.Gate)
+            _connections[client.Id] = client;
+        try
+        {
+            await client.RunAsync(request => Handle(client, request), stopping);
+        }
+        catch (Exception error)
+        {
+            _hall.Options.Log($"A game connection failed: {error}");
+        }
+        lock (_hall.Gate)
+            Forget(client);
+    }
+
+    private void Forget(GameConnection client)
+    {
+        client.Room?.Release(client, keepsPlace: true);
+        client.Lobby?.Members.Remove(client);
+        _connections.Remove(client.Id);
+        if (_players.TryGetValue(client.PlayerId, out var connections) && connections.Remove(client) && connections.Count == 0)
+            _players.Remove(client.PlayerId);
+    }
+
+    private void UpdateLobbies()
+    {
+        foreach (var (version, lobby) in _lobbies)
+        {
+            if (lobby.IsAbandoned)
+                _lobbies.Remove(version);
+            else
+                lobby.SendList(lobby.Members.Where(member => member.Room is null), _players.Count);
+        }
+        _lobbyAlarm.Set(LobbyPeriod, UpdateLobbies);
+    }
+
+    private void Start()
+    {
+        lock (_hall.Gate)
+            UpdateLobbies();
+    }
+
+    private void Stop()
+    {
+        lock (_hall.Gate)
+        {
+            _lobbyAlarm.Cancel();
+            foreach (var lobby in _lobbies.Values)
+                lobby.ShutRooms();
+        }
+    }
+}

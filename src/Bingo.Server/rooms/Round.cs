@@ -1,0 +1,71 @@
+namespace Bingo.Server;
+
+/// <summary>The states of a game in their order, under the names they travel by. A claimed pattern stands between its two neighbours.</summary>
+internal enum Phase
+{
+    Waiting,
+    ToLine,
+    Line,
+    ToDoubleLine,
+    DoubleLine,
+    ToBingo,
+    Bingo,
+    EndGame,
+}
+
+/// <summary>The record of one game: its drum, purchases and claims. It goes by player id, so it outlasts a connection.</summary>
+internal sealed class Round(int number, RoomRules rules)
+{
+    /// <summary>A player who leaves and comes back buys again, but must not inflate the prizes without end.</summary>
+    private const int MaxPurchases = 3;
+
+    private readonly Dictionary<string, (int Cards, int Purchases)> _buyers = [];
+    private readonly Dictionary<Phase, List<string>> _claims = new() { [Phase.Line] = [], [Phase.DoubleLine] = [], [Phase.Bingo] = [] };
+    private readonly List<string> _jackpots = [];
+
+    public int Number => number;
+    public Phase Phase { get; set; }
+    public List<int> Drum { get; } = [.. Enumerable.Range(1, rules.Balls)];
+    public List<int> Called { get; } = [];
+    public int BallsLeft => Math.Min(rules.Callouts, rules.Balls) - Called.Count;
+    public int TotalCards { get; private set; }
+    public bool IsJackpotWon => _jackpots.Count > 0;
+
+    /// <summary>Whose claim made the current state; empty in any other state.</summary>
+    public string Claimant => _claims.TryGetValue(Phase, out var claims) ? claims[^1] : "";
+
+    public object Winners =>
+        new { lines = _claims[Phase.Line], doubles = _claims[Phase.DoubleLine], bingos = _claims[Phase.Bingo], jackpots = _jackpots };
+
+    public bool HasCards(string playerId) => _buyers.ContainsKey(playerId);
+
+    public void Draw(Random random)
+    {
+        var position = random.Next(Drum.Count);
+        Called.Add(Drum[position]);
+        Drum.RemoveAt(position);
+    }
+
+    /// <summary>
+    /// The new cards replace the player's earlier ones. A buy panel opened in time stays open, and the tickets are spent before
+    /// the server hears of it, so a purchase counts for as long as there is something to win.
+    /// </summary>
+    public void Buy(string playerId, int cards)
+    {
+        var purchases = _buyers.GetValueOrDefault(playerId).Purchases;
+        EventRefusal.Unless(Phase < Phase.Bingo, "The game is over");
+        EventRefusal.Unless(purchases < MaxPurchases, "Too many purchases");
+        _buyers[playerId] = (cards, purchases + 1);
+        TotalCards += cards;
+    }
+
+    public void Claim(string playerId, Phase pattern)
+    {
+        EventRefusal.Unless(Phase == pattern || Phase == pattern - 1, "That pattern is not in play");
+        EventRefusal.Unless(_claims[pattern].Count(id => id == playerId) < _buyers.GetValueOrDefault(playerId).Cards, "No card to claim with");
+        _claims[pattern].Add(playerId);
+        if (pattern == Phase.Bingo && Called.Count <= rules.CalloutsJackpot)
+            _jackpots.Add(playerId);
+        Phase = pattern;
+    }
+}
