@@ -42,7 +42,7 @@ public sealed partial class RoomController
             BackendController.UpdatePlayerIfNedeed(true);
     }
 
-    private void FinishGame()
+    internal void FinishGame()
     {
         ForgetSpending();
         // Online, further games may end while a collected result is still on screen. An administrator only watches.

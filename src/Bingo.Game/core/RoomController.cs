@@ -122,6 +122,9 @@ public sealed partial class RoomController : Singleton<RoomController>
         (BingoType.Bingo75, false) => OfflineBingoRoom75.Instance,
         (BingoType.Bingo90, false) => OfflineBingoRoom90.Instance,
         (BingoType.BingoFast60, false) => OfflineBingoRoomFast60.Instance,
+        (BingoType.Bingo75, true) => OnlineBingoRoom75.Instance,
+        (BingoType.Bingo90, true) => OnlineBingoRoom90.Instance,
+        (BingoType.BingoFast60, true) => OnlineBingoRoomFast60.Instance,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "There is no room of this kind."),
     };
 

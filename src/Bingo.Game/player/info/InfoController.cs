@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Bingo.Wire;
 
 namespace Bingo.Game;
 
@@ -33,7 +34,8 @@ public sealed partial class InfoController : Singleton<InfoController>
 
     protected override void OnCreate()
     {
-        Use(GameInfo.LoadFromJson(BuiltIn("Info/GameInfo_v00002")));
+        // The built-in document names the default server; the settings may have chosen another.
+        Use(GameInfo.LoadFromJson(BuiltIn("Info/GameInfo_v00002").Replace(ServerDefaults.Address, Settings.Current.Server)));
         Use(EconomyInfo.LoadFromJson(BuiltIn("Info/EconomyInfo_v00002")));
         LoadAvatars();
 

@@ -1,0 +1,134 @@
+using Bingo.Wire;
+
+namespace Bingo.Game;
+
+// The server's game as last reported, passed on to the room's receivers and paid out through the room controller.
+public partial class MultiplayerController
+{
+    public GameState _GameState { get; private set; }
+    public GameWinners _GameWinners { get; private set; } = new();
+    public int gameNum { get; private set; }
+    public int gameTotalCards { get; private set; }
+    public int jackpotTotalCards { get; private set; } = OnlineRules.StartingJackpotCards;
+    public int secondsLeft { get; private set; }
+    public int ballsLeft { get; private set; }
+
+    /// <summary>The balls still in the drum.</summary>
+    public List<int> BallsOnHype { get; private set; } = [];
+
+    public List<int> BallsCalled { get; private set; } = [];
+
+    /// <summary>Names the current game. The player's cards are kept under it.</summary>
+    public string GetGameNum() => FormattableString.Invariant($"{roomProperties?.roomName}{gameNum}-");
+
+    /// <summary>Whether a bingo now would also win the jackpot.</summary>
+    public bool IsJackpot() => BallsCalled.Count <= roomProperties?.calloutsjackpot;
+
+    internal void OnNewGameNum(int number)
+    {
+        if (number != gameNum && _GameState is not (GameState.Waiting or GameState.EndGame))
+        {
+            if (_GameState != GameState.JoiningRoom)
+                AbandonGame();
+            Hub?.BroadcastGameState(GameState.WaitingNextGame);
+        }
+        gameNum = number;
+    }
+
+    internal void OnNewGameState(GameState state, string playerId)
+    {
+        Log.Info($"{UtcStamp} [MultiplayerController] OnNewGameState {state} {_GameState}");
+        // A claim's state comes once for every claimant.
+        if (state == _GameState && state is not (GameState.Line or GameState.DoubleLine or GameState.Bingo))
+            return;
+        if (_GameState == GameState.JoiningRoom && state is >= GameState.ToLine and <= GameState.Bingo)
+            Hub?.BroadcastGameState(GameState.WaitingNextGame);
+        _GameState = state;
+        Enter(state, playersInRoom.GetValueOrDefault(playerId));
+        Hub?.BroadcastGameState(state, playerId);
+    }
+
+    internal void OnJackpotCardsUpdate(int cards) => jackpotTotalCards = cards;
+
+    internal void OnNumCardsUpdate(int cards)
+    {
+        gameTotalCards = cards;
+        BroadcastPlayersCards();
+    }
+
+    internal void OnGameWinnerLine(List<string> winners) => _GameWinners.line = winners;
+
+    internal void OnGameWinnerDouble(List<string> winners) => _GameWinners.doubleline = winners;
+
+    internal void OnGameWinnerBingo(List<string> winners) => _GameWinners.bingo = winners;
+
+    internal void OnGameWinnerJackopt(List<string> winners) => _GameWinners.jackpot = winners;
+
+    internal void OnSecondsLeft(int seconds)
+    {
+        secondsLeft = seconds;
+        Hub?.BroadcastGameInfo(CurrentGameInfo.BuildSecondsLeft(seconds));
+    }
+
+    internal void OnNextBall(int left, int[] ballsOnHype, int[] ballsCalled)
+    {
+        (ballsLeft, BallsOnHype, BallsCalled) = (left, [.. ballsOnHype], [.. ballsCalled]);
+        Hub?.BroadcastBallCallOut(BallsCalled);
+        Hub?.BroadcastGameInfo(IsJackpot()
+            ? CurrentGameInfo.BuildBallsLeftJackpot(roomProperties!.calloutsjackpot - BallsCalled.Count)
+            : CurrentGameInfo.BuildBallsLeft(left));
+    }
+
+    private void ResetMirror()
+    {
+        _GameState = GameState.JoiningRoom;
+        _GameWinners = new GameWinners();
+        (gameNum, gameTotalCards, secondsLeft, ballsLeft) = (0, 0, 0, 0);
+        jackpotTotalCards = OnlineRules.StartingJackpotCards;
+        (BallsOnHype, BallsCalled) = ([], []);
+    }
+
+    /// <summary>The server has replaced the game in progress. What was earned stands, and its winners pay nothing in the next.</summary>
+    private void AbandonGame()
+    {
+        RoomController.Instance.FinishGame();
+        Hub?.BroadcastGameState(GameState.EndGame);
+        _GameWinners = new GameWinners();
+    }
+
+    /// <summary>A pattern is paid when the server moves on from it, from the winners that it sent before.</summary>
+    private void Enter(GameState state, PlayerInRoom? claimant)
+    {
+        switch (state)
+        {
+            case GameState.Waiting:
+                (gameTotalCards, secondsLeft, ballsLeft) = (0, OnlineRules.CountdownSeconds, roomProperties!.callouts);
+                (BallsOnHype, BallsCalled) = ([.. Enumerable.Range(1, numBalls)], []);
+                break;
+            case GameState.ToLine:
+                _GameWinners = new GameWinners();
+                ResetRankingPlayers();
+                break;
+            case GameState.Line:
+                claimant?.lines += 1;
+                break;
+            case GameState.ToDoubleLine:
+                RoomController.Instance.RewardPlayerLines();
+                ResetRankingPlayers();
+                break;
+            case GameState.DoubleLine:
+                claimant?.doubles += 1;
+                break;
+            case GameState.ToBingo:
+                RoomController.Instance.RewardPlayerDoubleLines();
+                ResetRankingPlayers();
+                break;
+            case GameState.Bingo:
+                claimant?.bingos += 1;
+                break;
+            case GameState.EndGame:
+                RoomController.Instance.RewardPlayerBingos();
+                break;
+        }
+    }
+}
