@@ -34,8 +34,8 @@ public sealed partial class TestGame : IDisposable
 {
     public const int FramesPerSecond = 30;
 
-    private static readonly TimeSpan FrameTime = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / FramesPerSecond) + 1);
-    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(30);
+    internal static readonly TimeSpan FrameTime = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / FramesPerSecond) + 1);
+    internal static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(30);
 
     private readonly TempFolder? _ownFolder;
     private readonly List<LogEntry> _log = [];

@@ -35,6 +35,9 @@ public sealed partial class TestServer : IDisposable
     public string DataFolder => _options.DataFolder;
     public IEnumerable<string> LogLines => _log;
 
+    /// <summary>Null while the server is stopped.</summary>
+    public GameServer? Rooms => _running?.Rooms;
+
     /// <summary>The set-up of a game that uses this server.</summary>
     public TestSetup Setup => new() { Server = Address };
 

@@ -1,0 +1,178 @@
+using static Bingo.Game.GameState;
+
+namespace Bingo.Tests;
+
+/// <summary>Whole programs and the real server, over real sockets.</summary>
+public sealed class OnlinePlayTests : IDisposable
+{
+    private const double WholeGame = 400;
+
+    private readonly TestParty _party = new();
+
+    public void Dispose() => _party.Dispose();
+
+    [Fact]
+    public void Two_players_share_a_line_and_play_on_into_the_next_game()
+    {
+        // The same seed deals both the same card, so their lines come with the same ball.
+        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        ann.Room.BuyCards(1);
+        bob.Room.BuyCards(1);
+        _party.RunUntil(() => ann.Has(GameCallType.Line), WholeGame);
+        var linePrize = 2 * (int)ann.PublicRoom.linepreward;
+        Assert.False(ann.Room.CallDoubleLine(0));
+
+        Assert.True(ann.Room.CallLine(0));
+        _party.Run(4);
+        Assert.True(bob.Room.CallLine(0));
+        _party.Run(4.5);
+        Assert.Equal(Line, ann.Room.GetGameState());
+        _party.Run(1);
+        Assert.Equal(["ann", "bob"], bob.Room.GetGameWinners().line);
+        Assert.Equal((linePrize / 2, linePrize / 2), (ann.Room.gameResult.coins, bob.Room.gameResult.coins));
+
+        _party.RunUntil(() => bob.Has(GameCallType.DoubleLine), WholeGame);
+        Assert.True(bob.Room.CallDoubleLine(0));
+        var match = ann.Room.GetMatchId();
+        _party.RunUntil(() => ann.States[^1] == EndGame, WholeGame);
+        Assert.Equal(linePrize / 2, ann.Room.gameResult.coins);
+        Assert.Equal((linePrize / 2) + (2 * (int)bob.PublicRoom.doublelinepreward), bob.Room.gameResult.coins);
+        Assert.Equal([("bob", 1, 1), ("ann", 0, 1)], ann.Room.GetPlayersInRoom().Select(tally => (tally.playerId, tally.doubles, tally.lines)));
+
+        _party.RunUntil(() => ann.States[^1] == Waiting);
+        Assert.Equal([Waiting, ToLine, Line, Line, ToDoubleLine, DoubleLine, ToBingo, EndGame, Waiting], ann.States.SkipWhile(state => state != Waiting));
+        Assert.False(ann.Room.HasCards());
+        Assert.NotEqual(match, ann.Room.GetMatchId());
+    }
+
+    [Fact]
+    public void Players_see_each_other_come_chat_level_up_and_go()
+    {
+        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        Assert.Equal(CurrentGameInfo.BuildPlayersCards(2, 0), bob.Infos[^1]);
+
+        ann.Room.SendChatMessage("olé 🎉");
+        _party.Settle();
+        bob.Room.SendChatSticker(3);
+        bob.Online.ChangePlayerLevel(7);
+        bob.Room.LeaveRoom();
+        _party.Settle();
+
+        Assert.Equal(["ann UserEnterRoom", "bob UserEnterRoom", "ann Normal olé 🎉", "bob Sticker 3", "bob UserLeaveRoom"], ann.Chat);
+        Assert.Equal(ann.Chat.Skip(1), bob.Chat);
+        Assert.Equal(ExitRoom, bob.States[^1]);
+        Assert.Equal(["ann"], ann.Room.GetPlayersInRoom().Select(tally => tally.playerId));
+        Assert.Equal(("BOB", 7), (InfoController.Instance.GetPlayerName("bob"), InfoController.Instance.GetPlayerLevel("bob")));
+    }
+
+    [Fact]
+    public void A_late_joiner_gets_the_balls_so_far_buys_late_and_is_ranked()
+    {
+        var ann = Enter("ann");
+        ann.Room.BuyCards(2);
+        _party.RunUntil(() => ann.Room.GetBallsCalled().Count == 6);
+
+        var bob = Enter("bob");
+        Assert.Equal([WaitingNextGame, ToLine], bob.States.TakeLast(2));
+        Assert.Equal(ann.Room.GetBallsCalled(), bob.Room.GetBallsCalled());
+        bob.Room.BuyCards(1);
+        _party.Settle();
+
+        Assert.Equal(3, ann.Online.gameTotalCards);
+        Assert.Equal(bob.Room.GetCard(0)!.Cells2Call(GameCallType.Line), ann.Ranking["bob"]);
+        _party.RunUntil(() => bob.Has(GameCallType.Line), WholeGame);
+        Assert.True(bob.Room.CallLine(0));
+        _party.Run(6);
+        Assert.Equal(3 * (int)bob.PublicRoom.linepreward, bob.Room.gameResult.coins);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_who_drops_and_returns_keeps_the_cards_and_can_claim(bool boughtBeforeTheDrop)
+    {
+        var ann = Enter("ann");
+        if (boughtBeforeTheDrop)
+            ann.Room.BuyCards(1);
+        else
+            Enter("bob");
+        _party.CutOff(ann.Game);
+        if (!boughtBeforeTheDrop)
+            ann.Room.BuyCards(1);
+        var card = ann.Room.GetCard(0);
+        _party.Run(30);
+        Assert.Equal(ServerError, ann.States[^1]);
+
+        _party.Restore(ann.Game);
+        _party.RunUntil(() => ann.Online.IsConnected() && ann.Has(GameCallType.Line), WholeGame);
+        Assert.Same(card, ann.Room.GetCard(0));
+        Assert.True(ann.Room.CallLine(0));
+        _party.Run(6);
+        Assert.Equal((int)ann.PublicRoom.linepreward, ann.Room.gameResult.coins);
+    }
+
+    [Fact]
+    public void A_killed_server_is_an_error_with_tickets_to_refund_and_a_restarted_one_is_found_again()
+    {
+        var ann = Enter("ann");
+        ann.Room.BuyCards(2);
+        _party.RunUntil(() => ann.Room.GetBallsCalled().Count == 2);
+
+        _party.Server.Stop();
+        _party.RunUntil(() => ann.States[^1] == ServerError);
+        Assert.Equal(2 * ann.PublicRoom.tickets, ann.Room.GameSpendedTickets);
+
+        _party.Server.Start();
+        _party.RunUntil(() => ann.States[^1] == Waiting);
+        Assert.Equal([ServerError, EndGame, WaitingNextGame, Waiting], ann.States.TakeLast(4));
+        Assert.False(ann.Room.HasCards());
+        Assert.True(ann.Room.CollectGameResult());
+
+        Enter("bob").Room.SendChatMessage("hi");
+        _party.Settle();
+        Assert.Single(ann.Chat, "bob Normal hi");
+    }
+
+    [Fact]
+    public void A_private_room_is_met_by_its_password_in_any_case_and_locale_and_never_shows_it()
+    {
+        var culture = Thread.CurrentThread.CurrentCulture;
+        Thread.CurrentThread.CurrentCulture = new("tr-TR");
+        var ann = Enter("ann", password: "quiz");
+        Thread.CurrentThread.CurrentCulture = culture;
+        var (bob, cy) = (Enter("bob", password: "QUIZ"), Enter("cy", password: "other"));
+
+        Assert.Equal((2, 1), (bob.Room.GetPlayersInRoom().Count, cy.Room.GetPlayersInRoom().Count));
+        cy.Online.FindFriends(["ann", "nobody"], () => { });
+        _party.Settle();
+        Assert.Equal([new("ann", true, ann.Room.actualRoomProperties.roomName)], cy.Online.friendsOnline);
+        Assert.Equal([new("nobody", false, "")], cy.Online.friendsOffline);
+        Assert.DoesNotContain(bob.Game.LogLines.Concat(_party.Server.LogLines), line => line.Contains("quiz", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void The_lobby_follows_the_rooms_and_a_room_goes_with_its_last_player()
+    {
+        var visitor = new Seat(_party.Add(), "visitor");
+        visitor.Online.Connect();
+        var ann = Enter("ann");
+        var room = ann.PublicRoom;
+        ann.Room.BuyCards(2);
+        _party.Run(3);
+        Assert.Equal(2, visitor.Online.GetCountOfPlayers());
+        Assert.Equal(new(room.roomName, 1, (byte)room.maxPlayers, 502, Waiting), visitor.Online.GetRoomInfo(room.roomName));
+
+        ann.Room.LeaveRoom();
+        _party.Quit(ann.Game);
+        _party.Run(3);
+        Assert.Equal(1, visitor.Online.GetCountOfPlayers());
+        Assert.Null(visitor.Online.GetRoomInfo(room.roomName));
+    }
+
+    private Seat Enter(string playerId, string? password = null)
+    {
+        var seat = new Seat(_party.Add(setup => setup with { Seed = 1 }), playerId).Join(password);
+        _party.Settle();
+        return seat;
+    }
+}
