@@ -26,7 +26,6 @@ internal sealed partial class SocketIoClient
         var reason = "The server closed the connection.";
         try
         {
-            using var quitting = ending.Register(_attempt.Cancel);
             using var socket = new ClientWebSocket();
             var address = WebSocketAddress();
             socket.Options.KeepAliveInterval = TimeSpan.Zero;
@@ -34,8 +33,11 @@ internal sealed partial class SocketIoClient
                 socket.Options.Proxy = null;
 
             _attempt.CancelAfter(_settings.ConnectTimeout);
-            await socket.ConnectAsync(address, _attempt.Token);
+            using (ending.Register(_attempt.Cancel))
+                await socket.ConnectAsync(address, _attempt.Token);
             var channel = new PacketChannel(socket, MaxMessageBytes);
+            // Closed rather than cancelled, so that what was emitted just before quitting still goes out.
+            using var quitting = ending.Register(channel.Close);
             await channel.RunAsync(packet => Receive(channel, packet), _attempt.Token);
         }
         catch (Exception error)
