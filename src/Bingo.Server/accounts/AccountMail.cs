@@ -12,7 +12,8 @@ internal sealed class AccountMail(ServerOptions options, Tokens tokens, Func<str
 
     /// <summary>Takes a bare address only, which also keeps line breaks out of a mail's header.</summary>
     public static void RefuseUnlessAddress(string text) => Refusal.Unless(
-        text.Length <= MostAddressLength && !text.Any(char.IsControl) && MailAddress.TryCreate(text, out var parsed) && parsed.Address == text,
+        text.Length <= MostAddressLength && !text.Any(char.IsControl)
+            && MailAddress.TryCreate(text, out var parsed) && parsed.Address == text,
         "That is not an e-mail address");
 
     public void SendVerification(string player, string to) => Send(to, "Confirm your e-mail address", $"""
@@ -27,7 +28,8 @@ internal sealed class AccountMail(ServerOptions options, Tokens tokens, Func<str
         {Link(AccountPages.RecoverPath, TokenPurpose.Recovery, player)}
         """);
 
-    private string Link(string path, TokenPurpose purpose, string player) => $"{address()}{path}?token={tokens.Issue(purpose, player)}";
+    private string Link(string path, TokenPurpose purpose, string player) =>
+        $"{address()}{path}?token={tokens.Issue(purpose, player)}";
 
     private void Send(string to, string subject, string body)
     {

@@ -35,14 +35,15 @@ internal sealed class DataOperations(Database database, TimeProvider clock)
     private UserDataResult Read(string player, GetUserDataRequest request)
     {
         Refusal.UnlessOwn(request.PlayFabId, player);
-        return new UserDataResult(database
-            .Query($"SELECT key, value FROM user_data WHERE player = {player}", row => (row.GetString(0), new UserDataRecord(row.GetString(1))))
-            .ToDictionary());
+        var rows = database.Query(
+            $"SELECT key, value FROM user_data WHERE player = {player}",
+            row => (row.GetString(0), new UserDataRecord(row.GetString(1))));
+        return new UserDataResult(rows.ToDictionary());
     }
 
     private void Write(string player, UpdateUserDataRequest request) => database.InTransaction(() =>
     {
-        Refusal.Unless(request.Data.Count <= BackendProtocol.MostKeysPerWrite, $"At most {BackendProtocol.MostKeysPerWrite} keys at once");
+        Refusal.Unless(request.Data.Count <= BackendProtocol.MostKeysPerWrite, "Too many keys for one write");
         foreach (var (key, value) in request.Data)
         {
             Refusal.UnlessLength(key, 1, MostKeyLength, "A key");

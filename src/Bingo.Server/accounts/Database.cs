@@ -73,8 +73,8 @@ internal sealed class Database(string dataFolder) : IDisposable
         {
             using var command = Open().CreateCommand();
             command.Transaction = _transaction;
-            var names = sql.GetArguments()
-                .Select(object (value, index) => command.Parameters.AddWithValue($"@p{index}", value ?? DBNull.Value).ParameterName);
+            var names = sql.GetArguments().Select(object (value, index) =>
+                command.Parameters.AddWithValue($"@p{index}", value ?? DBNull.Value).ParameterName);
             command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names.ToArray());
             return run(command);
         }

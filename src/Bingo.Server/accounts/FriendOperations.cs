@@ -17,9 +17,11 @@ internal sealed class FriendOperations(Database database, ServerOptions options)
 
     private FriendsResult List(string player, GetFriendsListRequest request) => new(database.Query($"""
         SELECT id, display_name, avatar_url FROM friends JOIN players ON id = friend WHERE player = {player} ORDER BY friends.rowid
-        """, row => new FriendRecord(
-            row.GetString(0), row.TextOrNull(1),
-            Profile: ProfileOperations.PublicProfile(row.GetString(0), row.TextOrNull(1), row.TextOrNull(2), request.ProfileConstraints))));
+        """, row =>
+    {
+        var (id, name, avatar) = (row.GetString(0), row.TextOrNull(1), row.TextOrNull(2));
+        return new FriendRecord(id, name, Profile: ProfileOperations.PublicProfile(id, name, avatar, request.ProfileConstraints));
+    }));
 
     private void Add(string player, AddFriendRequest request)
     {

@@ -34,7 +34,9 @@ internal sealed class LoginOperations(Database database, Tokens tokens, Bans ban
         if (hash is null || !passwords.Matches(hash, request.Password))
             throw wrong;
         return database.InTransaction(() =>
-            database.Any($"SELECT 1 FROM players WHERE id = {player} AND password_hash = {hash}") ? OpenSession(player) : throw wrong);
+            database.Any($"SELECT 1 FROM players WHERE id = {player} AND password_hash = {hash}")
+                ? OpenSession(player)
+                : throw wrong);
     }
 
     private LoginResult Register(RegisterPlayFabUserRequest request)

@@ -65,7 +65,9 @@ internal sealed class ProfileOperations(Database database, Tokens tokens, Accoun
     {
         Refusal.UnlessOwn(request.PlayFabId, player);
         var show = request.ProfileConstraints ?? new ProfileConstraints();
-        return database.Query($"SELECT display_name, avatar_url, contact_email, contact_confirmed FROM players WHERE id = {player}", row =>
+        return database.Query($"""
+            SELECT display_name, avatar_url, contact_email, contact_confirmed FROM players WHERE id = {player}
+            """, row =>
         {
             var status = row.GetBoolean(3) ? EmailVerificationStatus.Confirmed : EmailVerificationStatus.Pending;
             List<ContactEmail> contacts = row.TextOrNull(2) is { } address ? [new ContactEmail(address, status)] : [];

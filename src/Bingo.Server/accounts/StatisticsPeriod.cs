@@ -12,7 +12,7 @@ internal sealed record StatisticsPeriod(string? Code)
     {
         using var stream = BuiltInContent.Open("Info/GameInfo_v00002.json")!;
         using var document = JsonDocument.Parse(stream);
-        return new StatisticsPeriod(document.RootElement.TryGetProperty("periodStatisticsReset", out var code) ? code.GetString() : null);
+        return new(document.RootElement.TryGetProperty("periodStatisticsReset", out var code) ? code.GetString() : null);
     }
 
     public DateTimeOffset StartOf(DateTimeOffset moment)

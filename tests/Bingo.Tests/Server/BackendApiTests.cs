@@ -27,7 +27,8 @@ public sealed class BackendApiTests : IDisposable
         var expired = await LogIn("guest");
         _clock.Advance(TokenPurpose.Session.Lifetime);
         var requests = typeof(OpenRequest).Assembly.GetTypes()
-            .Where(type => type.GetInterface(typeof(IBackendRequest<>).Name) is not null && !type.IsSubclassOf(typeof(OpenRequest)));
+            .Where(type => type.GetInterface(typeof(IBackendRequest<>).Name) is not null)
+            .Where(type => !type.IsSubclassOf(typeof(OpenRequest)));
 
         Assert.NotEmpty(requests);
         foreach (var path in requests.Select(BackendProtocol.PathOf))
@@ -112,7 +113,8 @@ public sealed class BackendApiTests : IDisposable
     {
         Assert.Equal(Utc(start), new StatisticsPeriod(code).StartOf(Utc(moment)));
 
-        static DateTimeOffset Utc(string text) => DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+        static DateTimeOffset Utc(string text) =>
+            DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
     }
 
     [Theory]
@@ -125,10 +127,11 @@ public sealed class BackendApiTests : IDisposable
     [InlineData("--urls TAKEN", 1)]
     public async Task ACommandLineThatCannotWorkGetsOneLine(string arguments, int exitCode)
     {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         using var errors = new StringWriter();
         string[] line = ["--data-dir", _server.DataFolder, .. arguments.Replace("TAKEN", _server.Address).Split(' ')];
 
-        Assert.Equal(exitCode, await new ServerCommand(TextWriter.Null, errors).RunAsync(line, new CancellationToken(canceled: true)));
+        Assert.Equal(exitCode, await new ServerCommand(TextWriter.Null, errors).RunAsync(line, patience.Token));
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 

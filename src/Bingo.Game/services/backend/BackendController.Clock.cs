@@ -16,7 +16,7 @@ public static partial class BackendController
 
     public static bool IsServerTimeInit() => serverTimeInit;
 
-    /// <summary>The game's clock, in UTC: the last reading advanced by the device's clock, or the device's own time before one.</summary>
+    /// <summary>The game's clock, in UTC: the last reading advanced by the device's clock; before one, the device's.</summary>
     public static DateTime GetServerTime()
     {
         if (Run.Reading is var (serverTimeOnStart, localTimeOnStart))

@@ -81,7 +81,8 @@ public static partial class BackendController
 
     public static void ReportPlayer(
         string ReporteeId, string Comment, ReportPlayerCallBack? callback, ReportPlayerErrorCallBack? errorCallback) =>
-        SendLogged("ReportPlayer", new ReportPlayerRequest(ReporteeId, Comment), _ => callback?.Invoke(), () => errorCallback?.Invoke());
+        SendLogged("ReportPlayer", new ReportPlayerRequest(ReporteeId, Comment),
+            _ => callback?.Invoke(), () => errorCallback?.Invoke());
 
     private sealed partial class RunState
     {

@@ -62,7 +62,8 @@ public static partial class BackendController
         QueryList(query, request, room, list => deliver(list[0]), leastEntries: 1);
 
     private static void QueryList(
-        string query, IBackendRequest<LeaderboardResult> request, int room, Action<List<LeaderboardRecord>> deliver, int leastEntries = 0)
+        string query, IBackendRequest<LeaderboardResult> request, int room, Action<List<LeaderboardRecord>> deliver,
+        int leastEntries = 0)
     {
         if (!IsLoggedIn())
             return;

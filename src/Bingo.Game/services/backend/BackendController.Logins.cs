@@ -48,7 +48,8 @@ public static partial class BackendController
         callback?.Invoke();
     }
 
-    private static void LogIn(IBackendRequest<LoginResult> request, bool isGuest, BackendErrorCallBack callbackError, Action next) =>
+    private static void LogIn(
+        IBackendRequest<LoginResult> request, bool isGuest, BackendErrorCallBack callbackError, Action next) =>
         Client.Send(request, login =>
         {
             if (login.PlayFabId != PlayFabId)

@@ -50,7 +50,7 @@ public static partial class BackendController
 
     public static bool IsMe(string? id) => IsLoggedIn() && PlayFabId == id;
 
-    /// <summary>Sends a request for the current account. A result that arrives after that account has left counts as an error.</summary>
+    /// <summary>Sends a request for the current account. An answer that comes after it was left counts as an error.</summary>
     private static void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)
         where TResult : class
     {

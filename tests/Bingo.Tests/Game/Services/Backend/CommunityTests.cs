@@ -173,7 +173,8 @@ public sealed class CommunityTests : IDisposable
         Assert.False(Worked(ScheduleUserDeletion));
         Assert.False(Worked((yes, no) => ReportPlayer(ann.Id, "Rude", yes.Invoke, no.Invoke)));
 
-        bool Worked(Action<Action, Action> operation) => Answers<bool>(game, got => operation(() => got(true), () => got(false))).Single();
+        bool Worked(Action<Action, Action> operation) =>
+            Answers<bool>(game, got => operation(() => got(true), () => got(false))).Single();
     }
 
     private static List<T> Answers<T>(TestGame game, Action<Action<T>> query)
@@ -190,7 +191,8 @@ public sealed class CommunityTests : IDisposable
     private static List<string> Boards(TestGame game, Action<Action<List<LeaderboardRecord>>> query) =>
         Answers(game, query).ConvertAll(board => string.Join(", ", board.Select(Line)));
 
-    private static List<string> Entries(TestGame game, Action<Action<LeaderboardRecord>> query) => Answers(game, query).ConvertAll(Line);
+    private static List<string> Entries(TestGame game, Action<Action<LeaderboardRecord>> query) =>
+        Answers(game, query).ConvertAll(Line);
 
     private static List<string> Friends(TestGame game) =>
         Answers<List<FriendRecord>>(game, got => GetFriendsList(got.Invoke))

@@ -92,7 +92,8 @@ public sealed class LoginTests : IDisposable
     {
         using var game = new TestGame(_server.Setup);
         SignUpAndVerify(game);
-        Assert.Equal(LoginError.AccountNotFound, game.Attempt((done, failed) => AttemptPassRecovery("bo@example.com", done, failed)));
+        Assert.Equal(LoginError.AccountNotFound,
+            game.Attempt((done, failed) => AttemptPassRecovery("bo@example.com", done, failed)));
         Assert.Null(game.Attempt((done, failed) => AttemptPassRecovery(Email, done, failed)));
         var link = Assert.Single(_server.TakeMailedLinks(Email));
 
@@ -174,7 +175,8 @@ public sealed class LoginTests : IDisposable
         Assert.Null(game.Attempt((done, _) => LinkFacebookAccount("token", done)));
         Assert.Equal(LoginError.Other, game.Attempt(LoginWithCustomID));
 
-        string? LogInSocially() => game.Attempt((done, failed) => LoginWithFacebook("token", done, failed)) is null ? PlayFabId : null;
+        string? LogInSocially() =>
+            game.Attempt((done, failed) => LoginWithFacebook("token", done, failed)) is null ? PlayFabId : null;
     }
 
     [Fact]
