@@ -167,6 +167,33 @@ public sealed class SyncTests : IDisposable
         Assert.Contains("KE", Uploaded(force: true)!);
     }
 
+    [Fact]
+    public void StatisticsCarryTotalsAndWaitForTheLoginAndTheTime()
+    {
+        _game.Enter();
+        Me.tickets = 40;
+        Assert.Empty(Pushed(() => AddTickets(5)));
+
+        _tap.Intercept = request => request is GetTimeRequest or ExecuteCloudScriptRequest ? BackendTap.Outage : null;
+        _game.LogInAsGuest();
+        Assert.Equal(["Tickets 40"], Pushed(() => SubtractTickets(5)));
+        Assert.Empty(Pushed(() => AddCoins(5)));
+
+        _tap.Intercept = _ => null;
+        _game.LogInAsGuest();
+        (Me.roomLeaderboards![0], Me.roomLeaderboards[1]) = (200, 1000);
+        Assert.Equal(["PeriodCoins 1200"], Pushed(() => AddCoins(5)));
+        Assert.Equal(["PeriodCoins 1200", "Room0 200"], Pushed(() => AddCoins(5, 0)));
+
+        List<string> Pushed(Action change)
+        {
+            _tap.Take<UpdatePlayerStatisticsRequest>();
+            change();
+            var request = _tap.Take<UpdatePlayerStatisticsRequest>().SingleOrDefault();
+            return request?.Statistics.ConvertAll(statistic => $"{statistic.StatisticName} {statistic.Value}") ?? [];
+        }
+    }
+
     private static void ChangeEightKeys()
     {
         (Me.coins, Me.energy, Me.keys, Me.totalGames) = (Me.coins + 1, Me.energy + 1, Me.keys + 1, Me.totalGames + 1);
