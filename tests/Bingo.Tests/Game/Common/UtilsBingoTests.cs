@@ -99,6 +99,40 @@ public class UtilsBingoTests
     }
 
     [Fact]
+    public void SharingCopiesTheSubjectWithTheLinkAndSaysSo()
+    {
+        using var game = new TestGame(new TestSetup { Language = "fr" });
+        var shares = 0;
+
+        UtilsBingo.ShareText("Title", "Bingo !", null, () => shares++);
+        game.Run(1);
+
+        Assert.Equal(("Bingo !\nhttps://www.example.com/r/?hl=fr", 1), (Clipboard.Text, shares));
+        Assert.Contains(Localization.Translate("share.copied"), game.Texts);
+    }
+
+    [Fact]
+    public void EscapeCountsWhileHeldAndTheOtherKeysOnlyAsTheyGoDown()
+    {
+        using var game = new TestGame();
+        // With nothing selected, the first arrow would be used up in finding a control.
+        Scenes.Keep(new InertControl()).Select();
+
+        game.Send(new KeyPressed(Key.Left));
+        Assert.Equal((true, false, false, false), Remote());
+        game.Send(new KeyPressed(Key.JoystickButton0));
+        Assert.Equal((false, false, true, false), Remote());
+        game.Send(new KeyPressed(Key.Escape));
+        game.Frame();
+        Assert.Equal((false, false, false, true), Remote());
+        game.Send(new KeyReleased(Key.Escape), new KeyPressed(Key.Right));
+        Assert.Equal((false, true, false, false), Remote());
+
+        static (bool, bool, bool, bool) Remote() =>
+            (UtilsBingo.IsKeyDownLeft(), UtilsBingo.IsKeyDownRight(), UtilsBingo.IsKeyDownEnter(), UtilsBingo.IsKeyEscape());
+    }
+
+    [Fact]
     public void AFailedTvTestIsNotRepeated()
     {
         using var game = new TestGame(new TestSetup { Tv = true });
@@ -109,6 +143,8 @@ public class UtilsBingoTests
         game.App.Provide<IDevice>(new DesktopDevice());
         Assert.False(UtilsBingo.IsTV());
     }
+
+    private sealed class InertControl : Control;
 
     private sealed class BrokenDevice : IDevice
     {
