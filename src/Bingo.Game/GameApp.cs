@@ -33,6 +33,7 @@ public static class GameApp
         app.Provide(new Build(skin));
         PlatformServices.Install(app, settings);
         app.Provide<IShareSheet>(new ClipboardShareSheet());
+        StandIns.Install(app);
 
         Focus.AlwaysVisible = settings.Tv;
         Scenes.Keep(new Node { Name = "Program" }.With(new Startup()).With(new ButtonHighlighter()).With(new FocusRing.Follower()));

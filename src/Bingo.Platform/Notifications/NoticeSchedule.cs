@@ -28,11 +28,7 @@ public sealed class NoticeSchedule(App app, INoticeDisplay? display = null) : ID
         _poll ??= app.Clock.CreateTimer(_ => app.Post(() => ShowDue(display)), null, PollPeriod, PollPeriod);
     }
 
-    public void Dispose()
-    {
-        _poll?.Dispose();
-        (display as IDisposable)?.Dispose();
-    }
+    public void Dispose() => _poll?.Dispose();
 
     private void ShowDue(INoticeDisplay screen)
     {

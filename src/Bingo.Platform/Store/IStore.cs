@@ -34,7 +34,7 @@ public enum PurchaseFailureReason
 }
 
 /// <summary>A product that the game wants to sell.</summary>
-/// <param name="StoreIds">Its id by <see cref="StoreNames"/> key; a store that is not listed knows it as <paramref name="Id"/>.</param>
+/// <param name="StoreIds">Its id by <see cref="StoreNames"/> key; any other store knows it by its own id.</param>
 /// <param name="ListPrice">For a store that has no price list of its own.</param>
 public sealed record ProductDefinition(string Id, IReadOnlyDictionary<string, string> StoreIds, decimal ListPrice)
 {
@@ -54,7 +54,7 @@ public sealed record Product(ProductDefinition Definition, string StoreSpecificI
 }
 
 /// <summary>A product that has been paid for.</summary>
-/// <param name="Receipt">A <see cref="Wire.PurchaseReceipt"/> as JSON text. Whoever holds it can redeem it: keep it out of the log.</param>
+/// <param name="Receipt">A <see cref="Wire.PurchaseReceipt"/> as JSON text. It can be redeemed, so it is never logged whole.</param>
 public sealed record Purchase(Product Product, string TransactionId, string Receipt);
 
 /// <summary>The in-app store. It answers on the loop, never inside the call.</summary>

@@ -15,8 +15,10 @@ public sealed class PendingPurchases
         _path = Path.Combine(dataFolder, FileName);
         try
         {
-            if (File.Exists(_path))
-                _entries.AddRange(JsonSerializer.Deserialize<Entry?[]>(File.ReadAllBytes(_path), JsonSerializerOptions.Strict)?.OfType<Entry>() ?? []);
+            if (!File.Exists(_path))
+                return;
+            var stored = JsonSerializer.Deserialize<Entry?[]>(File.ReadAllBytes(_path), JsonSerializerOptions.Strict) ?? [];
+            _entries.AddRange(stored.OfType<Entry>());
         }
         catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
         {

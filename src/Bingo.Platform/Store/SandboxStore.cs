@@ -113,7 +113,8 @@ public sealed class SandboxStore(App app, string server) : IStore, IStoreControl
 
             var signed = JsonSerializer.Deserialize(payload, ReceiptJson.Default.PayloadGooglePlay);
             var data = JsonSerializer.Deserialize(signed?.json ?? "", ReceiptJson.Default.PurchaseData);
-            var receipt = JsonSerializer.Serialize(new PurchaseReceipt(StoreNames.GooglePlay, payload), ReceiptJson.Default.PurchaseReceipt);
+            var receipt = JsonSerializer.Serialize(
+                new PurchaseReceipt(StoreNames.GooglePlay, payload), ReceiptJson.Default.PurchaseReceipt);
             return data is null ? null : new Purchase(product, data.orderId, receipt);
         }
         catch (Exception)

@@ -69,8 +69,8 @@ internal sealed class ContentServer
     }
 
     private static string RoomPicturePath(string pathName) =>
-        BuiltInContent.Paths.FirstOrDefault(path =>
-            path.StartsWith("Rooms/", StringComparison.Ordinal) && path.EndsWith($"/{pathName}.svg", StringComparison.Ordinal)) ?? "";
+        BuiltInContent.Paths.FirstOrDefault(path => path.StartsWith("Rooms/", StringComparison.Ordinal)
+            && path.EndsWith($"/{pathName}.svg", StringComparison.Ordinal)) ?? "";
 
     private IResult Picture(string path) => _pictures.Find(path) is { } png ? Results.Bytes(png, "image/png") : Results.NotFound();
 }

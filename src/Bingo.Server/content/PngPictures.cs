@@ -5,7 +5,7 @@ using Svg.Skia;
 
 namespace Bingo.Server;
 
-/// <summary>The built-in vector pictures as PNG. Each is rendered when it is first asked for, and so is the renderer loaded.</summary>
+/// <summary>The built-in vector pictures as PNG. Nothing is rendered, nor the renderer loaded, before it is asked for.</summary>
 internal sealed class PngPictures
 {
     private const float LongestSide = 256;
@@ -27,7 +27,8 @@ internal sealed class PngPictures
         var size = drawing.CullRect.Size;
         var scale = LongestSide / Math.Max(size.Width, size.Height);
 
-        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Round(size.Width * scale), (int)MathF.Round(size.Height * scale)));
+        var pixels = new SKImageInfo((int)MathF.Round(size.Width * scale), (int)MathF.Round(size.Height * scale));
+        using var surface = SKSurface.Create(pixels);
         surface.Canvas.Scale(scale);
         surface.Canvas.DrawPicture(drawing);
         using var image = surface.Snapshot();

@@ -28,8 +28,8 @@ internal sealed class ReceiptSigner(ServerOptions options)
     }
 
     public void MapTo(IEndpointRouteBuilder routes) =>
-        routes.MapPost(SandboxCheckout.Path + "{product}", context =>
-            context.Response.WriteAsJsonAsync(Issue((string)context.GetRouteValue("product")!), ReceiptJson.Default.PayloadGooglePlay));
+        routes.MapPost(SandboxCheckout.Path + "{product}", context => context.Response.WriteAsJsonAsync(
+            Issue((string)context.GetRouteValue("product")!), ReceiptJson.Default.PayloadGooglePlay));
 
     /// <summary>What the receipt says; null unless this server signed exactly this text.</summary>
     public PurchaseData? Verify(string json, string signature) =>

@@ -67,7 +67,8 @@ public sealed class DBusNoticesTests
             var body = context.Request.GetBodyReader();
             body.ReadString();
             body.ReadUInt32();
-            (Signature, Icon, Title, Text) = (context.Request.SignatureAsString, body.ReadString(), body.ReadString(), body.ReadString());
+            Signature = context.Request.SignatureAsString;
+            (Icon, Title, Text) = (body.ReadString(), body.ReadString(), body.ReadString());
             using var reply = context.CreateReplyWriter("u");
             reply.WriteUInt32(1);
             context.Reply(reply.CreateMessage());

@@ -86,7 +86,8 @@ public sealed class ContentServerTests(ContentServerTests.Fixture fixture) : ICl
 
     private async Task<List<string>> Horoscopes(int locale, string date)
     {
-        var day = JsonNode.Parse(await _client.GetStringAsync($"/drasil2/index.php?key=dras&l={locale}&date={date}"))!["horoscopes"]![0]!;
+        var json = await _client.GetStringAsync($"/drasil2/index.php?key=dras&l={locale}&date={date}");
+        var day = JsonNode.Parse(json)!["horoscopes"]![0]!;
         var signs = day["horoscope"]!.AsArray();
         Assert.Equal(date, (string?)day["horoscopeDate"]);
         Assert.Equal(Enumerable.Range(0, 12), signs.Select(sign => (int)sign!["signNum"]!));

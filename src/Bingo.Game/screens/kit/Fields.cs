@@ -29,7 +29,7 @@ public sealed class TextField : InputField
     {
         if (press.Key != Key.JoystickButton0 && !(press.IsEnter && UtilsBingo.IsTV()))
             return base.OnKey(press);
-        Scenes.Add(new ScreenKeyboard(this)).Open();
+        Scenes.Keep(new ScreenKeyboard(this)).Open();
         return true;
     }
 

@@ -8,7 +8,7 @@ public static partial class BackendController
 
     public delegate void ValidatePurchaseErrorCallBack(string productId);
 
-    /// <summary>Asks the back end to accept a store receipt. Without a login nothing is sent and the error callback runs at once.</summary>
+    /// <summary>Asks the back end to accept a store receipt. Without a login the error callback runs at once.</summary>
     /// <param name="redemptionKey">See <see cref="ValidateGooglePlayPurchaseRequest"/>.</param>
     /// <param name="refused">Runs before the error callback when the receipt is no good, so that asking again is pointless.</param>
     public static void ValidatePurchase(

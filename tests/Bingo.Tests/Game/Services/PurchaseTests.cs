@@ -154,7 +154,8 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(
             ["t1 t1 g1 t1 t1", "onetime.t1 onetime.t1 onetime.g1 onetime.t1 onetime.t1", "t2 t2 t2 t2 t2"],
-            ((IStoreController)App.Service<IStore>()).Products.Select(p => $"{p.Id} {string.Join(' ', p.Definition.StoreIds.Values)}"));
+            ((IStoreController)App.Service<IStore>()).Products
+                .Select(p => $"{p.Id} {string.Join(' ', p.Definition.StoreIds.Values)}"));
         Assert.Equal(("$5.00", "$2.00", "free"), (deal.price, deal.onetimeprice, unpriced.price));
     }
 

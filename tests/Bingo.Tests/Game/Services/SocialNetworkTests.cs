@@ -35,7 +35,8 @@ public sealed class SocialNetworkTests : ISocialSheet
             token = FacebookController.GetCurrentAccessToken();
             Assert.DoesNotContain(token, string.Concat(first.LogLines), StringComparison.Ordinal);
         }
-        Assert.All(Directory.GetFiles(folder.Path), file => Assert.DoesNotContain(token, File.ReadAllText(file), StringComparison.Ordinal));
+        Assert.All(Directory.GetFiles(folder.Path),
+            file => Assert.DoesNotContain(token, File.ReadAllText(file), StringComparison.Ordinal));
 
         using var game = Start(setup);
         Assert.Equal(token, FacebookController.GetCurrentAccessToken());
@@ -63,7 +64,8 @@ public sealed class SocialNetworkTests : ISocialSheet
     [InlineData("null", "||1/2/1950")]
     [InlineData("", "||1/2/1950")]
     [InlineData("""{"first_name":"Ann"}""", "||1/2/1950", true)]
-    public void A_profile_answer_changes_what_it_names_or_nothing_and_the_photo_follows(string json, string expected, bool cancelled = false)
+    public void A_profile_answer_changes_what_it_names_or_nothing_and_the_photo_follows(
+        string json, string expected, bool cancelled = false)
     {
         using var game = new TestGame();
         var photo = Resources.Picture("Icons/coin");
@@ -140,7 +142,8 @@ public sealed class SocialNetworkTests : ISocialSheet
         public bool IsLoggedIn => true;
         public AccessToken? CurrentAccessToken => null;
 
-        public void Get(string query, Action<GraphResult> done) => done(query == "/me/picture" ? new GraphResult { Picture = photo } : profile);
+        public void Get(string query, Action<GraphResult> done) =>
+            done(query == "/me/picture" ? new GraphResult { Picture = photo } : profile);
 
         public void Initialize(Action done, Action<bool> gameShown) => throw new NotSupportedException();
 
