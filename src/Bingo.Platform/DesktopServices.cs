@@ -7,6 +7,8 @@ public static class DesktopServices
 {
     public static void Install(App app)
     {
+        app.Provide<ILinkOpener>(new SystemLinkOpener());
+        app.Provide<ICredentialStore>(new SystemCredentialStore(app.DataFolder));
         if (DBusAddress.Session is { Length: > 0 } bus)
             app.Provide<IDeviceNotifications>(new NoticeSchedule(app, new DBusNotices(app, bus)));
     }

@@ -1,6 +1,6 @@
 namespace Bingo.Platform;
 
-/// <summary>Gives a program the desktop's implementation of every platform interface.</summary>
+/// <summary>Gives a program the services that leave the user's desktop alone; see also <see cref="DesktopServices"/>.</summary>
 public static class PlatformServices
 {
     public static void Install(App app, Settings settings)
@@ -8,11 +8,9 @@ public static class PlatformServices
         app.Provide(settings);
         app.Provide<IDevice>(new DesktopDevice());
         app.Provide<IInstallReferrer>(new DesktopDevice());
-        app.Provide<ILinkOpener>(new SystemLinkOpener());
         app.Provide(DeviceIdentity.None);
         app.Provide<IBackend>(new HttpBackend(settings.Server));
         app.Provide<ISocketConnector>(new SocketIoConnector(app.Post, app.Ending));
-        app.Provide<ICredentialStore>(new SystemCredentialStore(app.DataFolder));
         var analytics = new AnalyticsFile(app);
         app.Provide<IAnalytics>(analytics);
         app.Provide<IOnlineServices>(analytics);
