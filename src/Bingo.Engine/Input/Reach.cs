@@ -75,6 +75,9 @@ internal sealed class Reach
     {
         if (node is ModalLayer layer)
         {
+            // A layer that is on its way out has already given the focus back, and its controls must take no more keys.
+            if (layer.Get<Motion>() is { IsMovingOut: true })
+                return;
             Layer = layer;
             Controls.Clear();
         }

@@ -1,0 +1,56 @@
+namespace Bingo.Game;
+
+/// <summary>The heads-up layer of the lobby and the play screen: the currency bar, the dock and the panels that they open.</summary>
+public sealed partial class EconomicGUI : Node
+{
+    private readonly Node[] m_HideShowElements;
+    private readonly Node[] m_HideShowTopElements;
+
+    /// <summary>The room on show in the collections and in the room leaderboard: paging one pages the other.</summary>
+    private int selectedRoom;
+
+    /// <summary>The counters, the buttons and the dock.</summary>
+    public Node Bar { get; }
+
+    /// <summary>The popups. A scene whose own popups must lie under these adds this layer again, after them.</summary>
+    public Node Panels { get; }
+
+    public CurrenciesGUI m_CurrenciesGUI { get; }
+    public ObjectivesGUI m_ObjectivesGUI { get; }
+    public FriendsGUI m_FriendsGUI { get; }
+    public LeaderboardGUI m_LeaderboardGUI { get; }
+
+    private static PlayerController Players => PlayerController.Instance;
+    private static RoomProperties[] Rooms => InfoController.Instance.GameInfo.Rooms;
+
+    public void Show() => Array.ForEach(m_HideShowElements, element => element.Active = true);
+
+    public void Hide() => Array.ForEach(m_HideShowElements, element => element.Active = false);
+
+    /// <summary>Frees the top of the window for the balls of a game that the player only watches.</summary>
+    public void HideTopElements() => Array.ForEach(m_HideShowTopElements, element => element.Active = false);
+
+    protected override void OnCreate() => (Motion.Speed, Motion.Automatic) = (1, false);
+
+    protected override void OnStart()
+    {
+        m_ObjectivesGUI.button.Motion.MoveIn();
+        selectedRoom = Players.SelectedRoomOrFirst;
+        Repeat(0, 1, UpdateTimers);
+    }
+
+    private static string RoomName(int room) =>
+        Localization.Has($"roomname.{room}") && Localization.Translate($"roomname.{room}") is { Length: > 0 } name
+            ? name
+            : Rooms[room].roomName;
+
+    /// <summary>Starts the game afresh, so that every screen and service sees a changed setting or account.</summary>
+    private static void Restart() => Scenes.Load(SceneNames.Loading);
+
+    private void UpdateTimers()
+    {
+        UpdateLeaderboardTimer();
+        if (PurchaseController.Instance.IsPurchaseFinished)
+            Focus.Selected = Focus.FirstSelected;
+    }
+}
