@@ -35,6 +35,8 @@ internal sealed partial class GameRoom
         var id = newcomer.PlayerId;
         var hasPlace = _members.ContainsKey(id) || _awaited.Remove(id) || _members.Count + _awaited.Count < _rules.MaxPlayers;
         EventRefusal.Unless(hasPlace, "The room is full");
+        if (newcomer.Room != this)
+            newcomer.Room?.Release(newcomer, keepsPlace: false);
 
         // A player may be back before the heartbeat has noticed that the old connection is dead.
         if (_members.GetValueOrDefault(id) is { } old && old != newcomer)

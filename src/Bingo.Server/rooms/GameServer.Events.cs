@@ -24,14 +24,15 @@ public sealed partial class GameServer
     {
         UseVoice(client);
         var lobby = client.Lobby ?? throw new EventRefusal("Not in a lobby");
-        if (client.Room?.Key != key)
-            client.Room?.Release(client, keepsPlace: false);
         lobby.FindOrCreate(key).Admit(client);
     }
 
     /// <summary>The sender's screen shows a message before the server sees it, so a long one is shortened rather than lost.</summary>
-    private static string Shortened(string text) =>
-        text.Length <= OnlineRules.MaxChatLength ? text : text[..OnlineRules.MaxChatLength];
+    private static string Shortened(string text)
+    {
+        const int Limit = OnlineRules.MaxChatLength;
+        return text.Length <= Limit ? text : text[..(char.IsLowSurrogate(text[Limit]) ? Limit - 1 : Limit)];
+    }
 
     private void Handle(GameConnection client, SocketIoPacket request)
     {
