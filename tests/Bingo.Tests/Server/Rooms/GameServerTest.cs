@@ -1,0 +1,63 @@
+using Bingo.Server;
+using Bingo.Wire;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Bingo.Tests;
+
+/// <summary>A game server on a manual clock, and the steps that its tests share.</summary>
+public abstract class GameServerTest : IDisposable
+{
+    private readonly List<TestClient> _clients = [];
+
+    protected GameServerTest() =>
+        Server = new TestServer(Clock, options => options with { Heartbeat = new(TimeSpan.FromMilliseconds(100), TimeSpan.FromMinutes(2)) });
+
+    protected FakeTimeProvider Clock { get; } = new();
+    protected TestServer Server { get; }
+
+    private protected static RoomCatalog Catalog { get; } = RoomCatalog.Load();
+    private protected static RoomRules Room => Catalog.Rooms.First(room => room.Online);
+
+    public void Dispose()
+    {
+        _clients.ForEach(client => client.Dispose());
+        Server.Dispose();
+        Assert.DoesNotContain(Server.LogLines, line => line.Contains("failed", StringComparison.Ordinal));
+        GC.SuppressFinalize(this);
+    }
+
+    protected static object Profile(string playerId, string playerName = "Somebody", int level = 1) =>
+        new { playerId, playerName, avatar = 0, fbPicture = "", level, totalBingos = 0, totalDoubles = 0, totalLines = 0 };
+
+    protected void Pass(double seconds)
+    {
+        for (var passed = 0.0; passed < seconds; passed += 0.5)
+            Clock.Advance(TimeSpan.FromSeconds(0.5));
+    }
+
+    private protected T Keep<T>(T client) where T : TestClient
+    {
+        _clients.Add(client);
+        return client;
+    }
+
+    private protected async Task<RawClient> Connect() => Keep(await RawClient.Connect(Server.Address));
+
+    private protected async Task<RawClient> InLobby(string playerId, string? version = null)
+    {
+        var client = await Connect();
+        await client.Do("authenticate", playerId, ServerDefaults.ClientToken);
+        await client.Do("join", version ?? Catalog.OnlineVersion, playerId);
+        return client;
+    }
+
+    private protected async Task<RawClient> InRoom(string playerId, int cards = 0)
+    {
+        var client = await InLobby(playerId);
+        await client.Do("joinOrCreateRoom", Room.RoomName, false, Room.Type);
+        await client.Do("playerProperties", Profile(playerId));
+        if (cards > 0)
+            await client.Do("buyCards", cards);
+        return client;
+    }
+}
