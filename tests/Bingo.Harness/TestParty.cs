@@ -105,5 +105,7 @@ public sealed class TestParty : IDisposable
         && !_games.Exists(game => game.App.HasBackgroundWork);
 
     private InvalidOperationException Failure(string message) =>
-        new(string.Join('\n', _games.SelectMany((game, index) => game.LogLines.TakeLast(10).Prepend($"The log of game {index + 1} ends:")).Prepend(message)));
+        new(string.Join('\n', _games
+            .SelectMany((game, index) => game.LogLines.TakeLast(10).Prepend($"The log of game {index + 1} ends:"))
+            .Prepend(message)));
 }

@@ -91,7 +91,8 @@ internal sealed class Sockets
             socket.Emit(ClientEvents.Authenticate, [playerId, ServerDefaults.ClientToken]);
             socket.Emit(ClientEvents.Join, ["bench", playerId]);
             socket.Emit(ClientEvents.JoinOrCreateRoom, [$"{_room.roomName}ROOM{room}", true, (int)_room.type]);
-            socket.Emit(ClientEvents.PlayerProperties, [new MultiplayerController.PlayerInfo(playerId, playerId, 0, "", 1, 0, 0, 0).ToDictionary()]);
+            var profile = new MultiplayerController.PlayerInfo(playerId, playerId, 0, "", 1, 0, 0, 0);
+            socket.Emit(ClientEvents.PlayerProperties, [profile.ToDictionary()]);
             socket.Emit(ClientEvents.BuyCards, [1], answer => _seated += answer?.AsText() is null ? 1 : 0);
         };
         socket.On(ServerEvents.NewGameState, _ => _inDraw++);

@@ -88,7 +88,9 @@ public partial class MultiplayerController
         (BallsOnHype, BallsCalled) = ([], []);
     }
 
-    /// <summary>The server has replaced the game in progress. What was earned stands, and its winners pay nothing in the next.</summary>
+    /// <summary>
+    /// The server has replaced the game in progress. What was earned stands, and its winners pay nothing in the next.
+    /// </summary>
     private void AbandonGame()
     {
         RoomController.Instance.FinishGame();

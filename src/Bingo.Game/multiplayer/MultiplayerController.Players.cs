@@ -37,7 +37,8 @@ public partial class MultiplayerController
     public void ResponsePrivateChat(string receiverId, bool wannachat) =>
         _MultiplayerManager?.ResponsePrivateChat(LocalId, receiverId, wannachat);
 
-    public void SendPrivateChatMessage(string msg, string receiverId) => _MultiplayerManager?.SendPrivateChatMessage(LocalId, msg, receiverId);
+    public void SendPrivateChatMessage(string msg, string receiverId) =>
+        _MultiplayerManager?.SendPrivateChatMessage(LocalId, msg, receiverId);
 
     public void SendPrivateChatSticker(int sticker, string receiverId) =>
         _MultiplayerManager?.SendPrivateChatSticker(LocalId, sticker, receiverId);
@@ -100,7 +101,8 @@ public partial class MultiplayerController
         var id = info.PlayerId;
         if (id.Length == 0)
             return;
-        playersInRoom[id] = new PlayerInRoom { playerId = id, bingos = info.TotalBingos, doubles = info.TotalDoubleLines, lines = info.TotalLines };
+        playersInRoom[id] =
+            new PlayerInRoom { playerId = id, bingos = info.TotalBingos, doubles = info.TotalDoubleLines, lines = info.TotalLines };
         if (string.IsNullOrEmpty(info.FbPicture))
             InfoController.Instance.RegisterPlayer(id, info.PlayerName, info.Level, info.Avatar);
         else

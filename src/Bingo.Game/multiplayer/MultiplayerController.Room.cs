@@ -8,7 +8,9 @@ public partial class MultiplayerController
     private int numBalls;
     private bool _hasLeft;
 
-    /// <summary>Cards paid for while the connection was down. The server hears of them if the player is back within that game.</summary>
+    /// <summary>
+    /// Cards paid for while the connection was down. The server hears of them if the player is back within that game.
+    /// </summary>
     private (int GameNum, int Cards)? _unsentPurchase;
 
     // No event of the server reports these two, so they stay 0.
@@ -82,7 +84,8 @@ public partial class MultiplayerController
         var (bingos, doubles, lines) = rooms.PublicGame
             ? (player.totalBingos, player.totalDoubleLines, player.totalLines)
             : (rooms.PrivateBingos, rooms.PrivateDoubleLines, rooms.PrivateLines);
-        return new PlayerInfo(LocalId, PlayerController.Instance.GetPlayerName(), player.avatar, player.fbPicture, player.level, bingos, doubles, lines);
+        return new PlayerInfo(
+            LocalId, PlayerController.Instance.GetPlayerName(), player.avatar, player.fbPicture, player.level, bingos, doubles, lines);
     }
 
     private void JoinRoom()
@@ -99,6 +102,7 @@ public partial class MultiplayerController
         // The invariant capitals are the same for players of every language.
         var isPrivate = !RoomController.Instance.PublicGame;
         var password = isPrivate ? RoomController.Instance.PrivateRoomPassword.ToUpperInvariant() : "";
-        _MultiplayerManager?.JoinOrCreateRoom(roomProperties.roomName + password, roomProperties.maxPlayers, isPrivate, (int)roomProperties.type);
+        _MultiplayerManager?.JoinOrCreateRoom(
+            roomProperties.roomName + password, roomProperties.maxPlayers, isPrivate, (int)roomProperties.type);
     }
 }

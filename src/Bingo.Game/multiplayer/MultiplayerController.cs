@@ -18,7 +18,8 @@ public partial class MultiplayerController : Singleton<MultiplayerController>
     private static bool IsRoomScene => Scenes.Loaded is SceneNames.Game or SceneNames.Admin;
 
     /// <summary>Each version string has a lobby of its own on the server.</summary>
-    private static string ConfiguredVersion => InfoController.Instance.GameInfo.onlineVersion + InfoController.Instance.GetRoomGroup().sufix;
+    private static string ConfiguredVersion =>
+        InfoController.Instance.GameInfo.onlineVersion + InfoController.Instance.GetRoomGroup().sufix;
 
     /// <summary>Connects unless the game is offline. In a room's scene, the bound room is joined once connected.</summary>
     public void Connect()

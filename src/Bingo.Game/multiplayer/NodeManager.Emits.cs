@@ -41,7 +41,8 @@ public sealed partial class NodeManager
             EmitLogged(ClientEvents.CallBingo, [], "[Node] OnCalledBingo");
     }
 
-    public void SendChatMessage(string playerId, string msg) => EmitLogged(ClientEvents.SendChatMessage, [msg], "[Node] SendChatMessage");
+    public void SendChatMessage(string playerId, string msg) =>
+        EmitLogged(ClientEvents.SendChatMessage, [msg], "[Node] SendChatMessage");
 
     public void SendChatSticker(string playerId, int sticker) =>
         EmitLogged(ClientEvents.SendChatSticker, [sticker], "[Node] SendChatSticker");

@@ -27,7 +27,8 @@ public sealed partial class NodeManager(MultiplayerController controller) : Comp
     public static void InitSettings(string serverAddress, int timeout, bool IsV3)
     {
         Log.Info($"[NODE] InitSettings {serverAddress}");
-        Shared.Manager = new SocketSettings(serverAddress, TimeSpan.FromMilliseconds(timeout), IsV3 ? SocketIoRevision.V3 : SocketIoRevision.V2);
+        var revision = IsV3 ? SocketIoRevision.V3 : SocketIoRevision.V2;
+        Shared.Manager = new SocketSettings(serverAddress, TimeSpan.FromMilliseconds(timeout), revision);
         Shared.root = null;
     }
 

@@ -47,7 +47,9 @@ public interface ISocket
     /// <summary>Sets the handler of an event. It gets the event's first argument.</summary>
     void On(string name, Action<JsonElement> handler);
 
-    /// <summary>Sends an event, unless the socket is not open. The acknowledgement gets the answer's first argument, if any.</summary>
+    /// <summary>
+    /// Sends an event, unless the socket is not open. The acknowledgement gets the answer's first argument, if any.
+    /// </summary>
     void Emit(string name, object?[] arguments, Action<JsonElement?>? acknowledged = null);
 
     /// <summary>Sends what was emitted and ends the connection. No event or acknowledgement is delivered after this.</summary>

@@ -9,7 +9,9 @@ public sealed class SocketIoConnector(Action<Action> post, CancellationToken end
     public ISocket Open(SocketSettings settings) => new SocketIoClient(settings, post, ending);
 }
 
-/// <summary>A Socket.IO client over the WebSocket transport. This half runs on the loop and owns all the state that callers see.</summary>
+/// <summary>
+/// A Socket.IO client over the WebSocket transport. This half runs on the loop and owns all the state that callers see.
+/// </summary>
 internal sealed partial class SocketIoClient : ISocket
 {
     private readonly Dictionary<string, Action<JsonElement>> _handlers = [];

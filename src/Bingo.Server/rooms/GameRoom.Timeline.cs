@@ -98,10 +98,12 @@ internal sealed partial class GameRoom
             JackpotCards = OnlineRules.StartingJackpotCards;
     }
 
-    private object Balls() => new { _round.BallsLeft, ballsOnHype = _round.Drum, ballsCalled = _round.Called, gameNum = _round.Number };
+    private object Balls() =>
+        new { _round.BallsLeft, ballsOnHype = _round.Drum, ballsCalled = _round.Called, gameNum = _round.Number };
 
     private void BroadcastState() =>
-        Broadcast(ServerEvents.NewGameState, new { gameState = _round.Phase.ToString(), playerId = _round.Claimant, gameNum = _round.Number });
+        Broadcast(ServerEvents.NewGameState,
+            new { gameState = _round.Phase.ToString(), playerId = _round.Claimant, gameNum = _round.Number });
 
     private void BroadcastTotals() =>
         Broadcast(ServerEvents.TotalCardsAndJackpot, new { jackpotTotalCards = JackpotCards, gameTotalCards = _round.TotalCards });

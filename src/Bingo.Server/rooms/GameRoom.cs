@@ -28,7 +28,14 @@ internal sealed partial class GameRoom
     public string Name => _rules.RoomName;
 
     public object Listing =>
-        new { roomName = Name, numPlayers = _members.Count, _rules.MaxPlayers, jackpot = JackpotCards, gameState = _round.Phase.ToString() };
+        new
+        {
+            roomName = Name,
+            numPlayers = _members.Count,
+            _rules.MaxPlayers,
+            jackpot = JackpotCards,
+            gameState = _round.Phase.ToString(),
+        };
 
     public void Admit(GameConnection newcomer)
     {

@@ -64,7 +64,8 @@ public sealed partial class GameServer
                 JoinLobby(client, argument(0).TextUpTo(MaxVersionLength));
                 break;
             case ClientEvents.JoinOrCreateRoom:
-                JoinRoom(client, new RoomKey(argument(0).TextUpTo(MaxRoomNameLength), argument(1).AsFlag(), argument(2).Between(0, LastVariant)));
+                JoinRoom(client, new RoomKey(
+                    argument(0).TextUpTo(MaxRoomNameLength), argument(1).AsFlag(), argument(2).Between(0, LastVariant)));
                 break;
             case ClientEvents.LeaveRoom:
                 client.Room?.Release(client, keepsPlace: false);
@@ -125,7 +126,8 @@ public sealed partial class GameServer
 
     private void Authenticate(GameConnection client, string playerId, string token)
     {
-        var isTrusted = CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(token), Encoding.UTF8.GetBytes(_hall.Options.ClientToken));
+        var isTrusted = CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(token), Encoding.UTF8.GetBytes(_hall.Options.ClientToken));
         EventRefusal.Unless(isTrusted, "Wrong client token");
         EventRefusal.Unless(playerId.Length > 0, "No player id");
         if (client.PlayerId.Length > 0)

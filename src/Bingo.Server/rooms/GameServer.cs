@@ -4,7 +4,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Bingo.Server;
 
-/// <summary>The events that the server has handled from one connection, and the events and acknowledgements it has sent there.</summary>
+/// <summary>
+/// The events that the server has handled from one connection, and the events and acknowledgements it has sent there.
+/// </summary>
 public readonly record struct SocketTraffic(int ToServer, int ToClient);
 
 /// <summary>Runs the online rooms. One lock guards everything, and nothing waits for the network while holding it.</summary>
@@ -26,7 +28,9 @@ public sealed partial class GameServer
         _lobbyAlarm = new Alarm(_hall);
     }
 
-    /// <summary>Null once the connection has ended. Comparing it with a client's counts tells whether anything is under way.</summary>
+    /// <summary>
+    /// Null once the connection has ended. Comparing it with a client's counts tells whether anything is under way.
+    /// </summary>
     public SocketTraffic? TrafficOf(string socketId)
     {
         lock (_hall.Gate)

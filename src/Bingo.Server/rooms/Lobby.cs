@@ -22,7 +22,8 @@ internal sealed class Lobby(Hall hall, string version)
         if (_rooms.TryGetValue(key, out var room))
             return room;
         var rules = hall.Catalog.Find(key) ?? throw new EventRefusal("There is no such room");
-        return _rooms[key] = new GameRoom(hall, this, key, rules, _savedJackpots.GetValueOrDefault(key, OnlineRules.StartingJackpotCards));
+        var jackpotCards = _savedJackpots.GetValueOrDefault(key, OnlineRules.StartingJackpotCards);
+        return _rooms[key] = new GameRoom(hall, this, key, rules, jackpotCards);
     }
 
     public void Forget(GameRoom room)

@@ -1,6 +1,9 @@
 namespace Bingo.Server;
 
-/// <summary>The states of a game in their order, under the names they travel by. A claimed pattern stands between its two neighbours.</summary>
+/// <summary>
+/// The states of a game in their order, under the names they travel by. A claimed pattern stands between its two
+/// neighbours.
+/// </summary>
 internal enum Phase
 {
     Waiting,
@@ -20,7 +23,8 @@ internal sealed class Round(int number, RoomRules rules)
     private const int MaxPurchases = 3;
 
     private readonly Dictionary<string, (int Cards, int Purchases)> _buyers = [];
-    private readonly Dictionary<Phase, List<string>> _claims = new() { [Phase.Line] = [], [Phase.DoubleLine] = [], [Phase.Bingo] = [] };
+    private readonly Dictionary<Phase, List<string>> _claims =
+        new() { [Phase.Line] = [], [Phase.DoubleLine] = [], [Phase.Bingo] = [] };
     private readonly List<string> _jackpots = [];
 
     public int Number => number;
@@ -62,7 +66,8 @@ internal sealed class Round(int number, RoomRules rules)
     public void Claim(string playerId, Phase pattern)
     {
         EventRefusal.Unless(Phase == pattern || Phase == pattern - 1, "That pattern is not in play");
-        EventRefusal.Unless(_claims[pattern].Count(id => id == playerId) < _buyers.GetValueOrDefault(playerId).Cards, "No card to claim with");
+        var cards = _buyers.GetValueOrDefault(playerId).Cards;
+        EventRefusal.Unless(_claims[pattern].Count(id => id == playerId) < cards, "No card to claim with");
         _claims[pattern].Add(playerId);
         if (pattern == Phase.Bingo && Called.Count <= rules.CalloutsJackpot)
             _jackpots.Add(playerId);

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Bingo.Wire;
 
-/// <summary>Reads the arguments of socket events. A missing key or a value of another type is a <see cref="JsonException"/>.</summary>
+/// <summary>
+/// Reads the arguments of socket events. A missing key or a value of another type is a <see cref="JsonException"/>.
+/// </summary>
 public static class JsonValues
 {
     public static JsonElement Field(this JsonElement record, string key) =>
@@ -13,9 +15,12 @@ public static class JsonValues
 
     /// <summary>Any JSON number, truncated toward zero.</summary>
     public static int AsInt(this JsonElement value) =>
-        value.Expect(JsonValueKind.Number).TryGetDouble(out var number) ? (int)number : throw new JsonException("The number is too large.");
+        value.Expect(JsonValueKind.Number).TryGetDouble(out var number)
+            ? (int)number
+            : throw new JsonException("The number is too large.");
 
-    public static bool AsFlag(this JsonElement value) => value.ValueKind == JsonValueKind.True || value.Expect(JsonValueKind.False).GetBoolean();
+    public static bool AsFlag(this JsonElement value) =>
+        value.ValueKind == JsonValueKind.True || value.Expect(JsonValueKind.False).GetBoolean();
 
     public static string? AsText(this JsonElement value)
     {

@@ -83,7 +83,8 @@ public sealed class PacketChannel(WebSocket socket, int maxMessageBytes)
         {
             await work;
         }
-        catch (Exception error) when (error is OperationCanceledException or WebSocketException or IOException or ObjectDisposedException)
+        catch (Exception error)
+            when (error is OperationCanceledException or WebSocketException or IOException or ObjectDisposedException)
         {
             Abort();
         }

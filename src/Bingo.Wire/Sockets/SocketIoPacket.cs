@@ -32,7 +32,8 @@ public enum PacketKind
 /// <summary>One WebSocket text message of Socket.IO. Binary attachments are not supported.</summary>
 /// <param name="Data">The JSON payload; undefined when there is none.</param>
 /// <param name="Id">Pairs an event with its acknowledgement.</param>
-public sealed record SocketIoPacket(PacketKind Kind, JsonElement Data = default, int? Id = null, string Namespace = SocketIoPacket.Root)
+public sealed record SocketIoPacket(
+    PacketKind Kind, JsonElement Data = default, int? Id = null, string Namespace = SocketIoPacket.Root)
 {
     public const string Root = "/";
 
@@ -44,9 +45,11 @@ public sealed record SocketIoPacket(PacketKind Kind, JsonElement Data = default,
     /// <summary>The arguments of an event or of an acknowledgement.</summary>
     public IReadOnlyList<JsonElement> Arguments => [.. Data.EnumerateArray().Skip(Kind == PacketKind.Event ? 1 : 0)];
 
-    public static SocketIoPacket Of(PacketKind kind, object data) => new(kind, JsonSerializer.SerializeToElement(data, JsonSerializerOptions.Web));
+    public static SocketIoPacket Of(PacketKind kind, object data) =>
+        new(kind, JsonSerializer.SerializeToElement(data, JsonSerializerOptions.Web));
 
-    public static SocketIoPacket Event(string name, params object?[] arguments) => Of(PacketKind.Event, (object?[])[name, .. arguments]);
+    public static SocketIoPacket Event(string name, params object?[] arguments) =>
+        Of(PacketKind.Event, (object?[])[name, .. arguments]);
 
     public static SocketIoPacket Ack(int id, params object?[] arguments) => Of(PacketKind.Ack, arguments) with { Id = id };
 

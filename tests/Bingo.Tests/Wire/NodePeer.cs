@@ -9,7 +9,8 @@ internal sealed class NodePeer(params string[] arguments) : IDisposable
 {
     private readonly Process _node = Process.Start(new ProcessStartInfo("node", arguments)
     {
-        WorkingDirectory = typeof(NodePeer).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(item => item.Key == "Peers").Value,
+        WorkingDirectory =
+            typeof(NodePeer).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(item => item.Key == "Peers").Value,
         RedirectStandardInput = true,
         RedirectStandardOutput = true,
         StandardInputEncoding = new UTF8Encoding(false),

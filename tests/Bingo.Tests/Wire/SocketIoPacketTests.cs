@@ -25,7 +25,10 @@ public sealed class SocketIoPacketTests
     [Fact]
     public void What_is_not_a_packet_reads_as_none() =>
         Assert.All(
-            ["", "4", "9", "0", "42", "42[]", "42{}", "42[7]", """42["a" """, """42["\ud800"]""", "43[]", """4299999999999["a"]""", """451-["a"]"""],
+            [
+                "", "4", "9", "0", "42", "42[]", "42{}", "42[7]", """42["a" """,
+                """42["\ud800"]""", "43[]", """4299999999999["a"]""", """451-["a"]""",
+            ],
             message => Assert.Null(SocketIoPacket.Decode(Encoding.UTF8.GetBytes(message))));
 
     [Fact]

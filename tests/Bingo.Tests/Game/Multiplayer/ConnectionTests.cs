@@ -31,7 +31,9 @@ public sealed class ConnectionTests : IDisposable
 
         Assert.True(Online.IsConnected());
         var login = """authenticate ["ann","sesame"]""";
-        Assert.Equal([login, login, $"""join ["{InfoController.Instance.GameInfo.onlineVersion}","ann"]"""], _sockets.Opened.Single().Sent);
+        Assert.Equal(
+            [login, login, $"""join ["{InfoController.Instance.GameInfo.onlineVersion}","ann"]"""],
+            _sockets.Opened.Single().Sent);
         Assert.DoesNotContain(_game.LogLines, line => line.Contains("sesame", StringComparison.Ordinal));
     }
 

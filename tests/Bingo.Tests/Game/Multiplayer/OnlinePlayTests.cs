@@ -37,10 +37,14 @@ public sealed class OnlinePlayTests : IDisposable
         _party.RunUntil(() => ann.States[^1] == EndGame, WholeGame);
         Assert.Equal(linePrize / 2, ann.Room.gameResult.coins);
         Assert.Equal((linePrize / 2) + (2 * (int)bob.PublicRoom.doublelinepreward), bob.Room.gameResult.coins);
-        Assert.Equal([("bob", 1, 1), ("ann", 0, 1)], ann.Room.GetPlayersInRoom().Select(tally => (tally.playerId, tally.doubles, tally.lines)));
+        Assert.Equal(
+            [("bob", 1, 1), ("ann", 0, 1)],
+            ann.Room.GetPlayersInRoom().Select(tally => (tally.playerId, tally.doubles, tally.lines)));
 
         _party.RunUntil(() => ann.States[^1] == Waiting);
-        Assert.Equal([Waiting, ToLine, Line, Line, ToDoubleLine, DoubleLine, ToBingo, EndGame, Waiting], ann.States.SkipWhile(state => state != Waiting));
+        Assert.Equal(
+            [Waiting, ToLine, Line, Line, ToDoubleLine, DoubleLine, ToBingo, EndGame, Waiting],
+            ann.States.SkipWhile(state => state != Waiting));
         Assert.False(ann.Room.HasCards());
         Assert.NotEqual(match, ann.Room.GetMatchId());
     }
@@ -147,7 +151,9 @@ public sealed class OnlinePlayTests : IDisposable
         _party.Settle();
         Assert.Equal([new("ann", true, ann.Room.actualRoomProperties.roomName)], cy.Online.friendsOnline);
         Assert.Equal([new("nobody", false, "")], cy.Online.friendsOffline);
-        Assert.DoesNotContain(bob.Game.LogLines.Concat(_party.Server.LogLines), line => line.Contains("quiz", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(
+            bob.Game.LogLines.Concat(_party.Server.LogLines),
+            line => line.Contains("quiz", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

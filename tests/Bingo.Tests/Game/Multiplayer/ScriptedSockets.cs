@@ -60,7 +60,8 @@ internal sealed class ScriptedSockets : ISocketConnector
             Acknowledge();
         }
 
-        public void Acknowledge(string? error = null) => _awaitedAck!(error is null ? null : JsonSerializer.SerializeToElement(error));
+        public void Acknowledge(string? error = null) =>
+            _awaitedAck!(error is null ? null : JsonSerializer.SerializeToElement(error));
 
         public void Fail()
         {

@@ -44,7 +44,8 @@ internal sealed class Seat : IRoomReceiver
 
     public void OnGameInfo(CurrentGameInfo gameInfo) => Infos.Add(gameInfo);
 
-    public void OnGameChatMessage(ChatMessage message, string? senderId) => Chat.Add($"{message.user} {message.type} {message.text}".TrimEnd());
+    public void OnGameChatMessage(ChatMessage message, string? senderId) =>
+        Chat.Add($"{message.user} {message.type} {message.text}".TrimEnd());
 
     public void OnRanking(Dictionary<string, int> ranking) => Ranking = new(ranking);
 

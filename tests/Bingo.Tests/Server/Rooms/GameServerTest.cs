@@ -10,7 +10,8 @@ public abstract class GameServerTest : IDisposable
     private readonly List<TestClient> _clients = [];
 
     protected GameServerTest() =>
-        Server = new TestServer(Clock, options => options with { Heartbeat = new(TimeSpan.FromMilliseconds(100), TimeSpan.FromMinutes(2)) });
+        Server = new TestServer(
+            Clock, options => options with { Heartbeat = new(TimeSpan.FromMilliseconds(100), TimeSpan.FromMinutes(2)) });
 
     protected FakeTimeProvider Clock { get; } = new();
     protected TestServer Server { get; }

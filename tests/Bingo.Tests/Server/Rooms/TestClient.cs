@@ -78,7 +78,8 @@ internal sealed class RawClient : TestClient
         return client;
     }
 
-    public Task Send(string message) => _socket.SendAsync(Encoding.UTF8.GetBytes(message), WebSocketMessageType.Text, true, _patience.Token);
+    public Task Send(string message) =>
+        _socket.SendAsync(Encoding.UTF8.GetBytes(message), WebSocketMessageType.Text, true, _patience.Token);
 
     /// <summary>Sends the messages, then reads until the server ends the connection.</summary>
     public Task IsDroppedAfter(params IEnumerable<string> messages) => Assert.ThrowsAsync<WebSocketException>(async () =>
