@@ -6,6 +6,12 @@ internal sealed class Reach
     /// <summary>How much a step aside counts against a control, compared with the same distance straight ahead.</summary>
     private const float SidewaysPenalty = 3;
 
+    /// <summary>A control in the same row or column wins over a diagonal one that is up to this much nearer.</summary>
+    private const float OutOfLinePenalty = 100;
+
+    /// <summary>Among equally near edges, the nearer centre wins.</summary>
+    private const float TieBreak = 0.05f;
+
     private Reach() { }
 
     /// <summary>The topmost shown modal layer.</summary>
@@ -67,8 +73,8 @@ internal sealed class Reach
             return null;
 
         var gaps = Vector2.Max(Vector2.Abs(between) - ((origin.Size + target.Size) / 2), Vector2.Zero);
-        const float TieBreak = 0.05f;
-        return Vector2.Dot(gaps, along) + (SidewaysPenalty * Vector2.Dot(gaps, across)) + (TieBreak * between.Length());
+        var aside = Vector2.Dot(gaps, across);
+        return Vector2.Dot(gaps, along) + (aside > 0 ? OutOfLinePenalty + (SidewaysPenalty * aside) : 0) + (TieBreak * between.Length());
     }
 
     private void Collect(Node node)

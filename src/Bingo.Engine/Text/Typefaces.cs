@@ -7,7 +7,6 @@ internal sealed class Typefaces : IDisposable
 {
     private readonly Dictionary<string, SKTypeface> _builtIn = [];
     private readonly Dictionary<(string, int), Glyph> _glyphs = [];
-    private readonly Lazy<SKTypeface[]> _system = new(() => [.. SKFontManager.Default.FontFamilies.Select(SKFontManager.Default.MatchFamily).OfType<SKTypeface>()]);
 
     /// <summary>The one font object that shapes and measures; whoever uses it sets its face and size first.</summary>
     public SKFont Pen { get; } = new() { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
@@ -39,9 +38,7 @@ internal sealed class Typefaces : IDisposable
 
     private Glyph Find(SKTypeface preferred, int codePoint)
     {
-        // Where the system cannot match by character, its fonts are tried one by one.
-        var face = Has(preferred) ? preferred
-            : _builtIn.Values.FirstOrDefault(Has) ?? SKFontManager.Default.MatchCharacter(codePoint) ?? _system.Value.FirstOrDefault(Has) ?? preferred;
+        var face = _builtIn.Values.Prepend(preferred).Concat(SystemFonts.For(codePoint)).FirstOrDefault(Has) ?? preferred;
         const float MeasuringSize = 100;
         (Pen.Typeface, Pen.Size, Pen.ScaleX) = (face, MeasuringSize, 1);
         var id = Pen.GetGlyph(codePoint);

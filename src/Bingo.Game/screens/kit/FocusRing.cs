@@ -8,8 +8,8 @@ public sealed class FocusRing : Effect
     protected override void Paint(Painter painter, Rect bounds, float cornerRadius)
     {
         // Two colours, so that it shows on cream as well as on the night sky.
-        painter.Stroke(bounds.Grown(Gap), cornerRadius + Gap, Palette.Ink, 7);
-        painter.Stroke(bounds.Grown(Gap), cornerRadius + Gap, Color.White, 3.5f);
+        painter.Stroke(bounds.Grown(Gap), cornerRadius + Gap, Palette.Ink, 7.5f);
+        painter.Stroke(bounds.Grown(Gap), cornerRadius + Gap, Palette.Gold, 4.5f);
     }
 
     /// <summary>Keeps the ring on the control that shows the focus.</summary>

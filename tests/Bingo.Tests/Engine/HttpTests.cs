@@ -1,0 +1,35 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Bingo.Tests;
+
+public class HttpTests
+{
+    [Fact]
+    public void Answers_error_statuses_and_failures_of_the_network_are_told_apart()
+    {
+        using var server = new TestServer();
+        using var game = new TestGame();
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+
+        var picture = Http.GetPicture($"{server.Address}/kavubingo/img/avatars/avatar01.png");
+        var notAPicture = Http.GetPicture(server.Address);
+        var outsized = Http.GetBytes(server.Address, mostBytes: 4);
+        Download<string>[] texts =
+        [
+            Http.GetText(server.Address),
+            Http.GetText($"{server.Address}/no/such/page"),
+            Http.GetText(TestSetup.DeadServer),
+            Http.GetText($"http://{silent.LocalEndpoint}", patience: TimeSpan.FromMilliseconds(100)),
+            Http.GetText("file:///etc/hostname"),
+        ];
+        game.Settle();
+
+        Assert.Equal(
+            [(true, false, false), (false, true, false), (false, false, true), (false, false, true), (false, false, true)],
+            texts.Select(text => (text.Result is not null, text.IsHttpError, text.IsNetworkError)));
+        Assert.True(picture.Result!.Size.X > 0 && picture.Progress == 1);
+        Assert.True(notAPicture is { Result: null, Error: null } && outsized is { Result: null, IsNetworkError: true });
+    }
+}

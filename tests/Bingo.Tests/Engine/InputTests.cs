@@ -1,0 +1,184 @@
+namespace Bingo.Tests;
+
+public sealed class InputTests : IDisposable
+{
+    private readonly TestGame _game = new();
+    private readonly List<string> _pressed = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_arrows_follow_the_layout_skip_what_cannot_take_the_focus_and_obey_set_neighbours()
+    {
+        var grid = Enumerable.Range(0, 9).Select(i => Button($"b{i}").At(i % 3 * 120, i / 3 * -80)).ToList();
+        Scenes.Add(Kit.Layer(grid));
+        (grid[1].Interactable, grid[5].Navigation) = (false, Navigation.None);
+        (grid[8].Navigation, grid[8].Right) = (Navigation.Explicit, grid[3]);
+        Focus.FirstSelected = grid[0];
+
+        var visited = new[] { Key.Up, Key.Right, Key.Down, Key.Left, Key.Right, Key.Tab }.Select(key =>
+        {
+            _game.Press(key);
+            return Focus.Selected!.Name;
+        });
+
+        Assert.Equal(["b0", "b2", "b8", "b8", "b3", "b4"], visited);
+    }
+
+    [Fact]
+    public void A_popup_blocks_pointer_and_focus_and_a_lost_focus_comes_back_where_it_was()
+    {
+        var popup = Kit.Dialog("title", Button("inside"));
+        Scenes.Add(Kit.Layer(Button("other").At(500, 0), Button("under").At(-500, 0), popup));
+        _game.Click("under");
+
+        popup.Active = true;
+        _game.ClickAt(new Vector2(-500, 0));
+        _game.Press(Key.Return, Key.Left, Key.Return);
+        popup.Active = false;
+        _game.Press(Key.Return, Key.Return);
+
+        Assert.Equal(["under", "inside", "under"], _pressed);
+    }
+
+    [Fact]
+    public void A_screen_sees_only_the_keys_that_no_control_used()
+    {
+        var strip = new Control { KeepsSideKeys = true }.Sized(100);
+        Scenes.Add(Kit.Row(Button("button"), strip));
+        _game.Find<Control>("button").Select();
+
+        _game.Press(Key.Return);
+        Assert.False(Keys.WentDown(Key.Return));
+        _game.Press(Key.Right);
+        Assert.False(Keys.WentDown(Key.Right));
+        _game.Press(Key.Left);
+        Assert.True(Keys.WentDown(Key.Left) && strip.IsSelected);
+
+        _game.Send(new KeyPressed(Key.Escape));
+        _game.Frame();
+        Assert.True(Keys.IsHeld(Key.Escape) && !Keys.WentDown(Key.Escape));
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_drag_wheel_and_keys_and_a_drag_is_no_click()
+    {
+        var list = Scenes.Add(new ScrollList(Kit.Column(Enumerable.Range(0, 20).Select(i => Button($"row{i}")))).Sized(300));
+        _game.Frame();
+        Assert.False(_game.CanClick(_game.Find("row5")));
+
+        _game.Drag(_game.Find("row2").StageBounds.Center, new Vector2(0, 100));
+        Assert.True(list.Offset >= 100);
+        _game.Run(2);
+        _game.Wheel(list, -100);
+        Assert.Equal(0, list.Offset);
+        Assert.Empty(_pressed);
+
+        _game.Steer(_game.Find<Control>("row19"));
+        _game.Click("row19");
+        Assert.Equal(["row19"], _pressed);
+        Assert.Equal(1, list.Scrollbar.Value);
+    }
+
+    [Fact]
+    public void A_text_field_edits_whole_characters_pastes_one_line_and_keeps_to_its_length()
+    {
+        var field = Scenes.Add(new TextField("title") { MaxLength = 9 });
+        field.Submitted += () => _pressed.Add(field.Text);
+        _game.Fill("title", "né😀e\u0301");
+        _game.Press(Key.Backspace, Key.Left, Key.Delete, Key.Return);
+        _game.Send(new KeyPressed(Key.Home, Shift: true));
+        _game.Press(Key.Cut);
+        _game.Type("¡");
+        _game.Press(Key.Paste, Key.Return);
+        Clipboard.Text = "a\r\nbcde😀";
+        _game.Press(Key.Paste, Key.Return, Key.Escape);
+
+        Assert.Equal(["né", "¡né", "¡néabcde"], _pressed);
+        Assert.False(field.IsEditing || Keys.IsHeld(Key.Escape));
+    }
+
+    [Fact]
+    public void A_password_cannot_be_copied_and_can_be_typed_with_a_pad()
+    {
+        var field = Scenes.Add(new TextField("title") { IsPassword = true });
+        field.Select();
+        _game.Press(Key.JoystickButton0);
+        foreach (var key in new[] { "shift", "k", "a", "x", "erase", "7", "done" })
+            _game.Choose($"keyboard.{key}");
+        _game.Press(Key.SelectAll, Key.Copy);
+
+        Assert.Equal(("Ka7", "", true), (field.Text, Clipboard.Text, field.IsSelected));
+    }
+
+    [Fact]
+    public void Dropdowns_sliders_and_toggle_groups_work_by_pointer_and_by_keys()
+    {
+        var (chooser, slider, group) = (new Chooser(["a", "b", "c"]), new KnobSlider(), new ToggleGroup());
+        var tabs = new[] { new Tab("one", group) { IsOn = true }, new Tab("two", group) };
+        Scenes.Add(Kit.Column(chooser, slider, Kit.Row(tabs)));
+
+        _game.Click(chooser);
+        _game.Click("Chooser.2");
+        _game.Press(Key.Return, Key.Up, Key.Escape);
+        Assert.Equal((2, false, false), (chooser.Value, chooser.IsOpen, Keys.IsHeld(Key.Escape)));
+
+        _game.Click(slider);
+        _game.Press(Key.Right);
+        Assert.Equal(0.6f, slider.Value, 0.001f);
+
+        _game.Click(tabs[1]);
+        _game.Press(Key.Return);
+        Assert.Equal([false, true], tabs.Select(tab => tab.IsOn));
+    }
+
+    [Fact]
+    public void A_popup_closer_answers_only_the_bare_background_and_its_move_out_ends_while_time_stands_still()
+    {
+        var popup = Scenes.Add(Kit.Dialog("title", Kit.Paragraph("kit.ok")));
+        popup.Attach(new PopupCloser(popup.Motion));
+        popup.Motion.MovedOut += () => _pressed.Add("moved out");
+        Time.Scale = 0;
+        popup.Open();
+
+        _game.ClickAt(_game.Find("kit.ok").StageBounds.Center);
+        _game.Run(1);
+        Assert.True(popup.Active);
+
+        _game.ClickAt(new Vector2(600, 350));
+        _game.Run(1);
+        Assert.False(popup.Active);
+        Assert.Equal(["moved out"], _pressed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_orange_outline_follows_the_focus_only_on_a_tv_and_stays_when_nothing_has_it(bool tv)
+    {
+        using var game = new TestGame(new TestSetup { Tv = tv });
+        var (a, b) = (Button("a"), Button("b"));
+        Scenes.Add(Kit.Row(a, b));
+        a.Select();
+        game.Frame();
+        game.Press(Key.Right);
+        Focus.Selected = null;
+        game.Frame();
+
+        Assert.Equal((false, tv), (a.Get<CustomOutline>() is not null, b.Get<CustomOutline>() is not null));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1f, 10)]
+    [InlineData(1024, 768, 0.75f, 20)]
+    public void A_responsive_control_takes_its_place_from_the_shape_of_the_screen(int width, int height, float scale, float x)
+    {
+        _game.Resize(width, height);
+        var node = Scenes.Add(new Node().With(new ResposiveButton { position = new Vector2(10, 0), position2 = new Vector2(20, 0) }));
+        _game.Frame();
+
+        Assert.Equal((scale, x), (node.Scale.X, node.Position.X));
+    }
+
+    private Button Button(string name) => new Button(() => _pressed.Add(name)).Named(name).Sized(100, 50);
+}
