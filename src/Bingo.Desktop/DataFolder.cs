@@ -12,9 +12,6 @@ internal sealed class DataFolder : IDisposable
 
     private DataFolder(string path, FileStream? held) => (Path, _lock) = (path, held);
 
-    public static string Default => System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "KavuBingo");
-
     public string Path { get; }
 
     /// <summary>A folder that cannot be written is no obstacle: each failed save is logged and play goes on.</summary>

@@ -5,6 +5,8 @@ namespace Bingo.Desktop;
 /// <summary>Runs a program in a window at its target frame rate until it quits.</summary>
 internal sealed class GameLoop(App app, GameWindow window)
 {
+    public const string FirstFrameLine = "The first frame is on screen";
+
     /// <summary>Enough to keep a minimised game's timers and connection going.</summary>
     private const int MinimisedFrameRate = 5;
 
@@ -18,6 +20,7 @@ internal sealed class GameLoop(App app, GameWindow window)
         // The first frame comes before everything that it does not need.
         window.Fit(app.Stage);
         Frame();
+        Log.Info(FirstFrameLine);
         window.SetIcon(Resources.Picture("Logos/icon"));
         using var audio = AudioDevice.Open(App.State<Mixer>());
         WindowEvents.ListenToGamepads();

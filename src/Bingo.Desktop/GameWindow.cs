@@ -24,7 +24,10 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         // With XInput 2, quick clicks arrive twice under some window managers.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+        // Left to itself, SDL prints complaints about a Wayland that is not there and settles for an invisible window.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException("There is no display to open the game's window on.");
         // X11 takes our pixels as they are; a detour through OpenGL only costs time and memory.
         if (SDL_GetCurrentVideoDriver() == "x11")

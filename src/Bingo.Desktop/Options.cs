@@ -25,7 +25,7 @@ internal sealed record Options(string DataFolder, string? Server, string? Client
 
         Options? options = null;
         command.SetAction(given => options = new Options(
-            given.GetValue(dataDir) ?? Desktop.DataFolder.Default,
+            given.GetValue(dataDir) ?? ServerDefaults.DataFolder,
             given.GetValue(server),
             given.GetValue(token),
             given.GetValue(tv),

@@ -16,7 +16,11 @@ public sealed class GameProcess : IDisposable
     {
         _dataFolder = dataFolder;
         string[] command = [.. program.EndsWith(".dll", StringComparison.Ordinal) ? ["dotnet"] : Array.Empty<string>(), program];
-        var start = new ProcessStartInfo(command[0], [.. command[1..], "--data-dir", dataFolder, .. arguments]) { RedirectStandardError = true };
+        // Through env, because a test run started in the background would pass on its deafness to Ctrl-C.
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", .. command, "--data-dir", dataFolder, .. arguments])
+        {
+            RedirectStandardError = true,
+        };
         foreach (var desktop in new[] { "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "DBUS_SESSION_BUS_ADDRESS" })
             start.Environment.Remove(desktop);
         start.Environment["DISPLAY"] = display?.Name;

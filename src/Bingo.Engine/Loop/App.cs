@@ -21,6 +21,8 @@ public sealed record AppOptions
 /// <summary>One run of the program: its loop, and the owner of everything that lives as long as it does.</summary>
 public sealed partial class App : IDisposable
 {
+    public const string QuitLine = "Quitting";
+
     private static readonly AsyncLocal<App?> Running = new();
 
     private readonly Dictionary<Type, object> _owned = [];
@@ -133,6 +135,7 @@ public sealed partial class App : IDisposable
             return;
         _ended = true;
         MakeCurrent();
+        Log.Info(QuitLine);
         Roster.Notify(actor => actor.RaiseQuit());
         FinishBackgroundWork();
         Stage.Root.Destroy();

@@ -1,0 +1,61 @@
+using Bingo.Desktop;
+
+namespace Bingo.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    public static readonly string Game = typeof(Options).Assembly.Location;
+
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(2, "--nonsense", "--nonsense")]
+    [InlineData(2, "not an http or https address", "--server", "ftp://example.com")]
+    [InlineData(1, "no display", "--server", TestSetup.DeadServer)]
+    public void What_keeps_it_from_starting_gets_one_line_and_an_exit_code(int code, string reason, params string[] arguments)
+    {
+        using var game = new GameProcess(Game, display: null, _folder.Path, arguments);
+
+        var ending = game.Ending();
+
+        Assert.Equal(code, ending.Code);
+        Assert.Contains(reason, Assert.Single(ending.Lines));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_second_game_on_the_folder_is_turned_away_and_a_signal_ends_the_first_cleanly(string signal)
+    {
+        using var display = new VirtualDisplay();
+        using var first = new GameProcess(Game, display, _folder.Path, "--server", TestSetup.DeadServer);
+        first.WaitForLog(GameLoop.FirstFrameLine);
+        Assert.NotEmpty(display.Do("search", "--name", "^Kavu Bingo$"));
+
+        using var second = new GameProcess(Game, display, _folder.Path, "--server", TestSetup.DeadServer);
+        var refusal = second.Ending();
+        GameProcess.Signal(first.Process, signal);
+
+        Assert.Equal(1, refusal.Code);
+        Assert.Contains("already using", Assert.Single(refusal.Lines));
+        Assert.Equal(0, first.Ending().Code);
+        Assert.Contains(App.QuitLine, first.Log);
+    }
+
+    [Fact]
+    public void The_command_line_overrides_the_settings_file_and_the_admin_flags_imply_the_admin_screen()
+    {
+        File.WriteAllText(_folder.File("settings.json"), """{ "server": "bingo.example.com/", "clientToken": "stored", "tv": true }""");
+        using var folder = DataFolder.Claim(_folder.Path);
+        var options = Options.Parse(["-bingoGroup", "junk", "--client-token", "given", "-bingoRoom"])!;
+
+        var settings = options.Override(folder.ReadSettings());
+
+        Assert.Equal(("https://bingo.example.com", "given", true), (settings.Server, settings.ClientToken, settings.Tv));
+        Assert.True(options.Admin);
+        Assert.False(options.HostsServer(settings));
+        Assert.True(options.HostsServer(new Settings()));
+    }
+}
