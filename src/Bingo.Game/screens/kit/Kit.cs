@@ -50,6 +50,10 @@ public static class Kit
     /// <summary>A white card on a popup's cream.</summary>
     public static Box Tile() => new Box(Color.White) { LipColor = Palette.Sand }.Rounded(18);
 
+    /// <summary>A picture over a few words, for a place that has nothing to show yet.</summary>
+    public static Stack EmptyNote(string picture, string term, float width = 420) =>
+        Column(Icon(picture, 72), Label(term, Fonts.Body.Wrapped.In(Palette.Muted)).Sized(width, 0));
+
     /// <summary>A popup of the usual width around a column of content.</summary>
     public static Popup Dialog(string titleTerm, params IEnumerable<Node> content) => new Popup(new Sheet(titleTerm, content)).Named(titleTerm);
 

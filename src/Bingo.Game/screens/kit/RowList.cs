@@ -1,0 +1,71 @@
+namespace Bingo.Game;
+
+/// <summary>A scrolled list of equally high rows, rebuilt whole. Without rows it says that it is empty, or that it is waiting.</summary>
+public class RowList<TRow> : Node where TRow : Node
+{
+    /// <summary>The room at the right of the rows for the scrollbar.</summary>
+    private const float Gutter = 18;
+
+    /// <summary>The room between two rows, and above the first.</summary>
+    private const float RowGap = 10;
+
+    private readonly List<TRow> _rows = [];
+    private readonly Node _emptyNote;
+    private readonly float width, rowStep, firstpos;
+
+    /// <param name="emptyNote">What shows in place of the rows when there are none.</param>
+    /// <param name="canBeAnswered">Whether waiting for the rows makes sense; always, if left out.</param>
+    public RowList(float width, float height, float rowStep, Node emptyNote, Func<bool>? canBeAnswered = null)
+    {
+        (this.width, this.rowStep, firstpos) = (width, rowStep, -rowStep / 2);
+        this.Sized(width, height).Add(
+            Scroll = new ScrollList(new Node()).Filling(),
+            _emptyNote = emptyNote.Hidden(),
+            loadingGameObject = new WaitingMarker(canBeAnswered ?? (() => true)).Hidden());
+    }
+
+    public ScrollList Scroll { get; }
+    public WaitingMarker loadingGameObject { get; }
+    public IReadOnlyList<TRow> rows => _rows;
+
+    /// <summary>Shows the waiting marker until the next <see cref="Show"/>, unless there are rows to look at meanwhile.</summary>
+    public void AwaitRows()
+    {
+        _emptyNote.Active = false;
+        loadingGameObject.Active = _rows.Count == 0;
+    }
+
+    /// <summary>Replaces the rows, and gives each its size and place. A focus that was on a row stays at that place in the list.</summary>
+    public void Show(IEnumerable<TRow> newRows)
+    {
+        var focusedRow = _rows.FindIndex(row => Focus.Selected?.IsWithin(row) == true);
+        var focusedName = Focus.Selected?.Name;
+        Clear();
+        _rows.AddRange(newRows);
+        Scroll.Content.SetSize(new Vector2(width, rowStep * (_rows.Count + 1)));
+        foreach (var (index, row) in _rows.Index())
+        {
+            Scroll.Content.Add(row.Pinned(Edge.Top).Sized(width - Gutter, rowStep - RowGap));
+            row.SetPositionOfPivot(new Vector2(-Gutter / 2, firstpos - (rowStep * index)));
+        }
+        loadingGameObject.Active = false;
+        _emptyNote.Active = _rows.Count == 0;
+        if (focusedRow >= 0)
+            Refocus(focusedRow, focusedName);
+    }
+
+    public virtual void Clear()
+    {
+        _rows.Clear();
+        Scroll.Content.DestroyChildren();
+        Scroll.Content.SetSize(new Vector2(width, rowStep));
+    }
+
+    public void ScrollToTop() => Scroll.Offset = 0;
+
+    private void Refocus(int place, string? controlName) => _rows
+        .OrderBy(row => Math.Abs(_rows.IndexOf(row) - place))
+        .SelectMany(row => row.Tree().OfType<Control>().OrderBy(control => control.Name != controlName))
+        .FirstOrDefault(control => control is { IsShown: true, Interactable: true })
+        ?.Select();
+}
