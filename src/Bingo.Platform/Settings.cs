@@ -20,6 +20,9 @@ public sealed record Settings
     public string FacebookSharePage { get; init; } = "https://social.example.com/share";
 
     public string FacebookPage { get; init; } = "https://social.example.com/kavubingo";
+    public string TwitterPage { get; init; } = "https://posts.example.com/kavubingo";
+    public string GooglePlusPage { get; init; } = "https://circles.example.com/kavubingo";
+    public string InstagramPage { get; init; } = "https://photos.example.com/kavubingo";
 
     /// <summary>What the game presents to the game server.</summary>
     public string ClientToken { get; init; } = ServerDefaults.ClientToken;

@@ -23,9 +23,10 @@ public sealed class CurrencyCounter : PlainButton
 
     public Label Number { get; }
 
-    protected override void OnStart() => Settle(_target = _balance());
+    public void ShowBalance() => Settle(_target = _balance());
 
-    protected override void OnFrame()
+    /// <summary>Starts a count when the balance has changed. Counts may overlap: the latest ends last.</summary>
+    public void FollowBalance()
     {
         var balance = _balance();
         if (balance != _target)

@@ -3,6 +3,12 @@ namespace Bingo.Game;
 /// <summary>The heads-up layer of the lobby and the play screen: the currency bar, the dock and the panels that they open.</summary>
 public sealed partial class EconomicGUI : Node
 {
+    private readonly CurrenciesGUI m_CurrenciesGUI;
+    private readonly SettingsGUI m_SettingsGUI;
+    private readonly LimitedTimeDealGUI m_LimitedTimeDealGUI;
+    private readonly CollectionablesGUI m_CollectionablesGUI;
+    private readonly PrivacyGUI _privacy = new();
+    private readonly Node m_DebugPanel = new DebugCanvas().Hidden();
     private readonly Node[] m_HideShowElements;
     private readonly Node[] m_HideShowTopElements;
 
@@ -15,7 +21,6 @@ public sealed partial class EconomicGUI : Node
     /// <summary>The popups. A scene whose own popups must lie under these adds this layer again, after them.</summary>
     public Node Panels { get; }
 
-    public CurrenciesGUI m_CurrenciesGUI { get; }
     public ObjectivesGUI m_ObjectivesGUI { get; }
     public FriendsGUI m_FriendsGUI { get; }
     public LeaderboardGUI m_LeaderboardGUI { get; }
@@ -34,9 +39,21 @@ public sealed partial class EconomicGUI : Node
 
     protected override void OnStart()
     {
+        ShowStoredSettings();
+        OfferTimeDeal();
+        m_CollectionablesGUI.button.Motion.MoveIn();
         m_ObjectivesGUI.button.Motion.MoveIn();
+        Array.ForEach(m_CurrenciesGUI.Counters, counter => counter.ShowBalance());
+        m_DebugPanel.Active = Players.debug;
         selectedRoom = Players.SelectedRoomOrFirst;
         Repeat(0, 1, UpdateTimers);
+    }
+
+    // The counters keep up while they are hidden, so that they show no stale number when the bar comes back.
+    protected override void OnFrame()
+    {
+        foreach (var counter in m_CurrenciesGUI.Counters)
+            counter.FollowBalance();
     }
 
     private static string RoomName(int room) =>
@@ -49,6 +66,7 @@ public sealed partial class EconomicGUI : Node
 
     private void UpdateTimers()
     {
+        UpdateTimeDealTimer();
         UpdateLeaderboardTimer();
         if (PurchaseController.Instance.IsPurchaseFinished)
             Focus.Selected = Focus.FirstSelected;

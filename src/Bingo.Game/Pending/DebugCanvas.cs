@@ -1,0 +1,3 @@
+namespace Bingo.Game;
+
+public sealed class DebugCanvas : Node;
