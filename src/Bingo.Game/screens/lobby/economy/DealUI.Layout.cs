@@ -25,7 +25,7 @@ public sealed partial class DealUI
         m_Free = Kit.Value(Fonts.Display(23).In(Palette.Go));
         m_Price = Kit.Value(Fonts.On(Palette.Go, 28)).Filling(12, 0, 12, 0);
         m_Coins = Kit.Value(Fonts.On(Palette.Go, 28));
-        m_OneTimePrice = new StruckLabel(Fonts.Display(18), Palette.Ink);
+        m_OneTimePrice = new StruckLabel(Fonts.Display(19).In(Palette.Ink), Palette.Ink.WithAlpha(0.7f));
         m_OneTimeDealPrice = Kit.Value(Fonts.On(Palette.Orange, 28));
 
         this.Named($"deal.{deal}").Sized(TileWidth, TileHeight).Add(
