@@ -24,7 +24,7 @@ public class Particles(Burst burst) : Node
     private const float FadingShare = 0.3f;
 
     // Not the program's dice: how a burst looks must not change how a seeded game goes.
-    private readonly Random _random = new(burst.Count);
+    private readonly Random _random = new();
     private readonly List<Particle> _flying = [];
 
     public bool IsPlaying => _flying.Count > 0;

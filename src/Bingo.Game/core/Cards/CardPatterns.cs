@@ -16,6 +16,7 @@ internal sealed class CardPatterns
     }
 
     public int CellCount { get; }
+    public IReadOnlyList<uint> Lines => _lines;
 
     /// <summary>Only the rows count as lines.</summary>
     public static CardPatterns Rows(int columns, int rows) =>
