@@ -39,6 +39,7 @@ public static class GameApp
         Scenes.Keep(new Node { Name = "Program" }.With(new Startup()).With(new ButtonHighlighter()).With(new FocusRing.Follower()));
 
         Scenes.Register(SceneNames.Loading, () => new Loading());
+        Scenes.Register(SceneNames.Reconnect, () => new ReconnectGUI());
         Scenes.Register(SceneNames.MainMenu, () => new MainMenu());
     }
 }

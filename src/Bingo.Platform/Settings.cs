@@ -24,6 +24,12 @@ public sealed record Settings
     public string GooglePlusPage { get; init; } = "https://circles.example.com/kavubingo";
     public string InstagramPage { get; init; } = "https://photos.example.com/kavubingo";
 
+    /// <summary>Where the game is updated and rated.</summary>
+    public string StorePage { get; init; } = "https://store.example.com/kavubingo";
+
+    /// <summary>The rules for what players write.</summary>
+    public string UgcPolicyPage { get; init; } = "https://www.example.com/user-content-policy/";
+
     /// <summary>What the game presents to the game server.</summary>
     public string ClientToken { get; init; } = ServerDefaults.ClientToken;
 

@@ -1,3 +1,0 @@
-namespace Bingo.Game;
-
-public sealed class DebugCanvas : Node;

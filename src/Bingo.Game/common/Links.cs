@@ -1,0 +1,40 @@
+namespace Bingo.Game;
+
+/// <summary>Opens the product's pages, for every screen that has a button for one.</summary>
+public static class Links
+{
+    public static void OnFacebookPage() => OpenPage(Settings.Current.FacebookPage, BingoAnalytics.TrackEventOnFacebookPage);
+
+    public static void OnTwitterPage() => OpenPage(Settings.Current.TwitterPage, BingoAnalytics.TrackEventOnTwitterPage);
+
+    public static void OnGooglePlusPage() => OpenPage(Settings.Current.GooglePlusPage, BingoAnalytics.TrackEventOnGooglePlusPage);
+
+    public static void OnInstagramPage() => OpenPage(Settings.Current.InstagramPage, BingoAnalytics.TrackEventOnInstagramPage);
+
+    public static void OnPrivacyPolicy()
+    {
+        Log.Info("OnPrivacyPolicy");
+        UtilsBingo.OpenURL(UtilsBingo.GetPrivacyPolicyLink());
+    }
+
+    public static void OnUGCPolicy()
+    {
+        Log.Info("OnUGCPolicy");
+        UtilsBingo.OpenURL(Settings.Current.UgcPolicyPage);
+    }
+
+    public static void OpenStorePage() => UtilsBingo.OpenURL(Settings.Current.StorePage);
+
+    /// <summary>Starts a mail to the support address, with the player's id in its subject.</summary>
+    public static void OpenSupportMail()
+    {
+        var subject = $"{Localization.Translate("title")} {PlayerController.Instance.GetPlayerId()}";
+        UtilsBingo.OpenURL($"mailto:{Settings.Current.SupportEmail}?subject={Uri.EscapeDataString(subject)}");
+    }
+
+    private static void OpenPage(string address, Action track)
+    {
+        UtilsBingo.OpenURL(address);
+        track();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Bingo.Game;
+
+/// <summary>The lobby's top-left button, named "Profile": the player's picture, name, progress and level.</summary>
+public sealed class ProfileHeader : PlainButton
+{
+    private readonly Portrait playerImage = new(66);
+    private readonly Label playerNameText = Kit.Value(Fonts.Display(22).Left.Truncated).Named("Name");
+    private readonly ProgressBar _xp = new(124, 16);
+    private readonly LevelStar playerLevelText = new(50);
+
+    public ProfileHeader(Action clicked) : base(clicked, Kit.Glass().Sized(272, 76).Rounded(Metrics.Pill))
+    {
+        this.Named("Profile").Rounded(Metrics.Pill).Docked(Edge.TopLeft, 14, -14);
+        Content.Add(
+            playerImage.Docked(Edge.Left, 5),
+            playerNameText.Sized(130, 30).Docked(Edge.Left, 82, 13),
+            _xp.Docked(Edge.Left, 82, -15),
+            playerLevelText.Docked(Edge.Right, -10));
+    }
+
+    public void Show(Picture picture, string name, int level, float progress) =>
+        (playerImage.Image.Picture, playerNameText.Text, playerLevelText.Level, _xp.Value) = (picture, name, level, progress);
+}
+
+/// <summary>A level's number on a star.</summary>
+public sealed class LevelStar : Image
+{
+    private readonly Label _number;
+
+    public LevelStar(float size) : base(Icons.Xp) =>
+        this.Sized(size).Add(_number = Kit.Value(Fonts.Display(size * 0.38f).In(Palette.Ink)).Named("Level").At(0, -size * 0.04f));
+
+    public int Level { set => _number.Text = Kit.Digits(value); }
+}

@@ -1,0 +1,13 @@
+namespace Bingo.Game;
+
+/// <summary>The sky with the logo, the game's name and its version: what shows while the program starts.</summary>
+public sealed class TitleCard : Node
+{
+    public TitleCard() => this.Filling().Cached().Add(
+        new Backdrop(),
+        new Logo(560).At(0, 110),
+        Kit.Label("subtitle", Fonts.On(Palette.Plum, 32)).Sized(900, 0).At(0, -95),
+        Kit.Row(
+            Kit.Label(Build.Current.Skin == BingoSkin.DrasilBingo ? "title.drasil" : "title", Fonts.Text(18)),
+            new Label(FormattableString.Invariant($"v{Build.ClientVersion:0.00}"), Fonts.Text(18))).Spaced(8).Docked(Edge.TopRight, -20, -14));
+}
