@@ -53,7 +53,8 @@ public sealed class EconomicGUITests : IDisposable
     [InlineData(9)]
     public void A_shop_has_one_tile_per_deal_and_the_keys_reach_the_last(int count)
     {
-        InfoController.Instance.EconomyInfo.keyDeals = [.. Enumerable.Range(1, count).Select(n => new Deal { number = n, coins = 2 * n })];
+        InfoController.Instance.EconomyInfo.keyDeals =
+            [.. Enumerable.Range(1, count).Select(n => new Deal { number = n, coins = 2 * n })];
         (Player.coins, Player.keys) = (100, 0);
         Load();
 
@@ -88,7 +89,7 @@ public sealed class EconomicGUITests : IDisposable
     [InlineData(SceneNames.MainMenu, false, -60, false)]
     [InlineData(SceneNames.MainMenu, true, 60, false)]
     [InlineData(SceneNames.Game, false, 60, false)]
-    public void A_running_deal_is_offered_only_in_the_lobby_after_the_tutorial(string scene, bool tutorial, int seconds, bool isOffered)
+    public void A_deal_is_offered_only_in_the_lobby_after_the_tutorial(string scene, bool tutorial, int seconds, bool isOffered)
     {
         Player.tutorial = tutorial;
         Player.limitedDealExpireTime = BackendController.GetServerTime().AddSeconds(seconds);
@@ -156,7 +157,7 @@ public sealed class EconomicGUITests : IDisposable
         _game.Choose("settings.norepeat");
         _game.Choose("settings.speed");
         _game.Choose("settings.speed.1");
-        _game.Choose("Instagram");
+        _game.Choose("links.instagram");
 
         Assert.Equal((0.5f, 0.8f), (SoundController.Instance.m_MusicVolume, SoundController.Instance.m_SoundVolume));
         Assert.Equal((false, 1), (Player.noRepeatNumbers, Player.offlineVelocity));

@@ -54,6 +54,7 @@ public sealed partial class EconomicGUI
         public Button prevButton { get; }
         public Button nextButton { get; }
 
-        private static Image[] Items(Func<Image> make) => [.. Enumerable.Range(0, Player.ItemsPerCollection).Select(_ => make().Sized(88))];
+        private static Image[] Items(Func<Image> make) =>
+            [.. Enumerable.Range(0, Player.ItemsPerCollection).Select(_ => make().Sized(88))];
     }
 }

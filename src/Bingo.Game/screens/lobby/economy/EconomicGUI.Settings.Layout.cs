@@ -17,7 +17,8 @@ public sealed partial class EconomicGUI
                 Value = Localization.Languages.ToList().IndexOf(Localization.Language),
             };
             offlineDropdown = new Chooser(
-                [.. Enumerable.Range(0, BallSpeeds).Select(speed => Localization.Translate($"settings.speed.{speed}"))], ControlWidth);
+                [.. Enumerable.Range(0, BallSpeeds).Select(speed => Localization.Translate($"settings.speed.{speed}"))],
+                ControlWidth);
 
             var dialog = Kit.Dialog("settings.title",
                 Kit.Row(
@@ -30,20 +31,21 @@ public sealed partial class EconomicGUI
                         Kit.Setting("settings.offlineonly", offlineOnly),
                         Kit.Setting("settings.speed", offlineDropdown))),
                 Kit.Row(
-                    pivacyCallbackDefaultSelected = Action("settings.privacy", hud.OnClickPrivacy, Palette.Button, 200),
-                    Action("settings.credits", hud.OnOpenCredits, Palette.Button, 200),
-                    SocialLoginButton = Action("settings.social.login", OnFacebookLogin, Palette.Blue, 328),
-                    SocialLogoutButton = Action("settings.social.logout", OnFacebookLogout, Palette.Blue, 328),
-                    logoutButton = Action("settings.logout", hud.OnOpenLogoutDialog, Palette.Danger, 200)).Padded(0, 6),
+                    pivacyCallbackDefaultSelected = Entry("settings.privacy", hud.OnClickPrivacy, Palette.Button, 200),
+                    Entry("settings.credits", hud.OnOpenCredits, Palette.Button, 200),
+                    SocialLoginButton = Entry("settings.social.login", OnFacebookLogin, Palette.Blue, 328),
+                    SocialLogoutButton = Entry("settings.social.logout", OnFacebookLogout, Palette.Blue, 328),
+                    logoutButton = Entry("settings.logout", hud.OnOpenLogoutDialog, Palette.Danger, 200)).Padded(0, 6),
                 Kit.Row(
                     Kit.Label("settings.follow", Fonts.Text(19).In(Palette.Muted)),
-                    Page("Facebook", OnFacebookPage),
-                    Page("Twitter", OnTwitterPage),
-                    Page("Google+", OnGooglePlusPage),
-                    Page("Instagram", OnInstagramPage)).Spaced(8));
+                    Page("links.facebook", Links.OnFacebookPage),
+                    Page("links.twitter", Links.OnTwitterPage),
+                    Page("links.googleplus", Links.OnGooglePlusPage),
+                    Page("links.instagram", Links.OnInstagramPage)).Spaced(8));
             dialog.DefaultControl = musicScrollbar;
             panel = AsPanel(
-                dialog.Wide((2 * GroupWidth) + Metrics.Gap + (2 * Sheet.Margin)), hud.ClosePanelSettingsWithAnim, hud.ClosePanelSettings);
+                dialog.Wide((2 * GroupWidth) + Metrics.Gap + (2 * Sheet.Margin)),
+                hud.ClosePanelSettingsWithAnim, hud.ClosePanelSettings);
 
             var stay = Kit.Button("kit.cancel", hud.OnCancelLogout, Palette.Button);
             logoutDialog = Kit.Dialog("settings.logout",
@@ -96,10 +98,9 @@ public sealed partial class EconomicGUI
             .. settings,
         ]).Spaced(10).Padded(0, 20).Sized(GroupWidth, 0);
 
-        private static TextButton Action(string term, Action clicked, Color tone, float width) =>
+        private static TextButton Entry(string term, Action clicked, Color tone, float width) =>
             new TextButton(Localization.Translate(term), clicked, tone, 22).Named(term).Sized(width, 56);
 
-        private static PlainButton Page(string service, Action open) =>
-            new PlainButton(open, new Label(service, Fonts.Text(19).In(Palette.Button))).Named(service).Padded(12, 6);
+        private static PlainButton Page(string term, Action open) => Kit.Link(term, open + Click);
     }
 }

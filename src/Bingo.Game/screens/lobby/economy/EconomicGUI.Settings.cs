@@ -12,27 +12,13 @@ public sealed partial class EconomicGUI
     {
         m_SettingsGUI.logoutButton.Active = !BackendController.IsGuest;
         m_SettingsGUI.SocialLogoutButton.Active = FacebookController.IsLoggedIn();
-        m_SettingsGUI.SocialLoginButton.Active = !FacebookController.IsLoggedIn();
+        // Anybody else is logged in again by the restart without being asked how.
+        m_SettingsGUI.SocialLoginButton.Active = BackendController.IsGuest && !FacebookController.IsLoggedIn() && !UtilsBingo.IsTV();
         OpenPanel(m_SettingsGUI.panel);
         BingoAnalytics.TrackEventEconomicSettings();
     }
 
-    private static void OnFacebookPage() => OpenPage(Settings.Current.FacebookPage, BingoAnalytics.TrackEventOnFacebookPage);
-
-    private static void OnTwitterPage() => OpenPage(Settings.Current.TwitterPage, BingoAnalytics.TrackEventOnTwitterPage);
-
-    private static void OnGooglePlusPage() => OpenPage(Settings.Current.GooglePlusPage, BingoAnalytics.TrackEventOnGooglePlusPage);
-
-    private static void OnInstagramPage() => OpenPage(Settings.Current.InstagramPage, BingoAnalytics.TrackEventOnInstagramPage);
-
-    private static void OpenPage(string address, Action track)
-    {
-        UtilsBingo.OpenURL(address);
-        Click();
-        track();
-    }
-
-    // The login itself is offered by the start-up, which asks only a player who is logged out.
+    // The login itself is offered by the start-up's dialog.
     private static void OnFacebookLogin()
     {
         if (FacebookController.IsLoggedIn())

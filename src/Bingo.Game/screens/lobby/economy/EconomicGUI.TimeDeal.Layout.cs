@@ -9,19 +9,20 @@ public sealed partial class EconomicGUI
 
         public LimitedTimeDealGUI(EconomicGUI hud)
         {
-            button = new PlainButton(hud.OpenPanelLimitedTimeOffer, new Node(
-                    Kit.Icon(Picture, 92).Docked(Edge.Top),
-                    new Ribbon(Localization.Translate("timedeal.button"), Palette.Danger, 104, 34).Docked(Edge.Bottom)).Sized(104, 114))
-                .Named("timedeal.button").With(dealButton).Hidden();
+            var emblem = new Node().Sized(104, 114).Holding(
+                Kit.Icon(Picture, 92).Docked(Edge.Top),
+                new Ribbon(Localization.Translate("timedeal.button"), Palette.Danger, 104, 34).Docked(Edge.Bottom));
+            button = new PlainButton(hud.OpenPanelLimitedTimeOffer, emblem).Named("timedeal.button").With(dealButton).Hidden();
 
             var buy = new TextButton("", hud.BuyLimitedTimeDeal, Palette.Go, 34).Named("Buy").Sized(260, 68);
+            var discount = new Gloss(Palette.Danger) { Rotation = 12 }.Sized(108).Rounded(Metrics.Pill).Holding(
+                percentOffText = Kit.Value(Fonts.On(Palette.Danger, 36)).Sized(88, 44).At(0, 13),
+                Kit.Label("timedeal.off", Fonts.On(Palette.Danger, 18)).Sized(80, 24).At(0, -18));
             var sheet = new Sheet("",
                 Kit.Row(
                     new Box(Palette.Butter).Sized(250).Rounded(Metrics.Pill).Holding(
                         Kit.Icon(Picture, 230),
-                        new Gloss(Palette.Danger) { Rotation = 12 }.Sized(108).Rounded(Metrics.Pill).Pinned(Edge.TopLeft, 36, -36).Holding(
-                            percentOffText = Kit.Value(Fonts.On(Palette.Danger, 36)).Sized(88, 44).At(0, 13),
-                            Kit.Label("timedeal.off", Fonts.On(Palette.Danger, 18)).Sized(80, 24).At(0, -18))),
+                        discount.Pinned(Edge.TopLeft, 36, -36)),
                     Kit.Column(
                         Kit.Row(Share("Shop/coins2", coinsText), Share("Shop/tickets2", ticketsText)).Spaced(12),
                         Kit.Row(Share("Shop/energy2", energyText), Share("Shop/keys2", keysText)).Spaced(12))).Spaced(28),
