@@ -3,8 +3,8 @@ namespace Bingo.Game;
 public sealed partial class CardCell
 {
     private const float Lip = 2.5f;
-    private const float MarkSize = 56;
-    private const float DigitSize = 34;
+    private const float MarkSize = 58;
+    private const float DigitSize = 35;
 
     private readonly Label NumberText;
     private readonly Label MarkText;
@@ -58,7 +58,7 @@ public sealed partial class CardCell
     }
 
     private static Image Decoration(string picture) =>
-        Kit.Icon(picture, 27).Named(Path.GetFileName(picture)).Pinned(Edge.TopRight, -12, -12).Proportional().Hidden();
+        Kit.Icon(picture, 25).Named(Path.GetFileName(picture)).Pinned(Edge.TopRight, -11, -11).Proportional().Hidden();
 
     private void ShowAsBlank(bool isBlank)
     {

@@ -6,7 +6,8 @@ public sealed partial class CardCell : Button
     private const float LongestPopDelay = 0.5f;
     private const float PopSeconds = 0.5f;
     private const float PopScale = 1.5f;
-    private const float StampSeconds = 0.22f;
+    private const float StampSeconds = 0.25f;
+    private const float StampScale = 0.4f;
 
     /// <summary>The decorations that it has been given, including those about to pop in.</summary>
     private readonly HashSet<Node> _carried = [];
@@ -111,7 +112,7 @@ public sealed partial class CardCell : Button
         foreach (var (_, currency) in Prizes.Where(prize => _carried.Contains(prize.Decoration)))
             Throw(Bursts.Of(currency), boostnum);
         (Mark.Active, NumberText.Active) = (true, false);
-        Run(Tween.Over(StampSeconds, t => Mark.Scale = new Vector2(float.Lerp(0.45f, 1, Tween.Overshoot(t)) + (0.12f * Tween.ThereAndBack(t)))));
+        Run(Tween.Over(StampSeconds, t => Mark.Scaled(float.Lerp(StampScale, 1, Tween.Overshoot(t)))));
         RewardDaub();
         SoundController.Instance.Play_Daub();
     }

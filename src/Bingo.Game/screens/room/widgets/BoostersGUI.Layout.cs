@@ -17,8 +17,8 @@ public sealed partial class BoostersGUI
     public BoostersGUI() => this.Sized(Diameter).Rounded(Metrics.Pill).Docked(Edge.BottomRight, -Widget.ColumnMargin, 124).Add(
         Widget.Pane(Metrics.Pill),
         _gauge = new Ring().Filling(9),
-        _sparkles = new Particles(Bursts.Magic with { Count = 4, Size = 20, Speed = 115, Life = 0.9f }).Hidden(),
-        button = new PlainButton(OnBoostersButton, _picture) { Interactable = false }.Named("Booster").Sized(Diameter).Rounded(Metrics.Pill),
+        button = new Medal(OnBoostersButton, _picture) { Interactable = false }.Named("Booster").Sized(Diameter).Rounded(Metrics.Pill),
+        _sparkles = new Particles(Bursts.Magic with { Count = 4, Size = 18, Speed = 125, Life = 0.8f }).Hidden(),
         noEnergyText = new Ribbon(Localization.Translate("booster.noenergy"), Palette.Danger, Diameter + 8, 34)
             .Named("booster.noenergy").Pinned(Edge.Bottom, 0, 12).Hidden(),
         tutorial = Kit.Column(
@@ -31,6 +31,17 @@ public sealed partial class BoostersGUI
     public float Fill => _gauge.Value;
 
     public static string PictureOf(int sprite) => $"Boosters/booster{sprite}";
+
+    /// <summary>It keeps its colours while it cannot be pressed, since it shows what the player is daubing for.</summary>
+    private sealed class Medal(Action clicked, Node picture) : PlainButton(clicked, picture)
+    {
+        protected override void OnLookChanged()
+        {
+            base.OnLookChanged();
+            if (!Interactable)
+                Content.Pose = Pose.Rest with { Scale = 0.92f };
+        }
+    }
 
     private sealed class Ring : Node
     {
