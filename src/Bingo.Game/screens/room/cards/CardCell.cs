@@ -165,7 +165,7 @@ public sealed partial class CardCell : Button
         yield return Wait.For(Tween.Over(PopSeconds, t => element.Scale = new Vector2(float.Lerp(PopScale, 1, t))));
     }
 
-    /// <summary>Bursts fly beside the card rather than in it, so that they pass over its neighbours and are not squashed with it.</summary>
+    /// <summary>Bursts are not part of the card, so that they pass over its neighbours and are not squashed with it.</summary>
     private void Throw(Burst burst, int? count = null)
     {
         if (IsShown && cardGUI?.Parent is { } table)

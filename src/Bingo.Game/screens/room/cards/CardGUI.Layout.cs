@@ -28,8 +28,8 @@ public sealed partial class CardGUI
         this.Named($"Card{numcard}").Sized(_shape.Size.X, _shape.Size.Y).Add(
             Paper(tone).Cached(),
             Kit.Layer(CardCells),
-            SelectableTVButton = new Button(OnSelectableTV).Named("Call")
-                .Sized(_shape.ClaimWidth, ClaimHeight).Rounded(Radius).Docked(Edge.Bottom, 0, _shape.IsSquare ? 13 : 8).Cached().Holding(
+            SelectableTVButton = new Button(OnSelectableTV).Named("Call").Sized(_shape.ClaimWidth, ClaimHeight)
+                .Rounded(Radius).Docked(Edge.Bottom, 0, _shape.IsSquare ? 13 : 8).Cached().Holding(
                     LineButton = ClaimButton("card.line", OnLine),
                     DoubleLineButton = ClaimButton("card.doubleline", OnDoubleLine).Hidden(),
                     BingoButton = ClaimButton("card.bingo", OnBingo).Hidden()),
@@ -48,7 +48,7 @@ public sealed partial class CardGUI
             .Named(name).At(0, 10).Proportional().Cached().Hidden().With(new Motion(Pose.Rest with { Scale = 0.2f }));
 
     private Box Paper(Color tone) =>
-        new Box(tone.Lighter(0.14f)) { BottomColor = tone.Darker(0.1f), BorderColor = tone.Lighter(0.45f), BorderWidth = 3, Shadow = 3 }
+        new Box(tone.Lighter(0.14f)) { BottomColor = tone.Darker(0.1f), BorderColor = tone.Lighter(0.45f), Shadow = 3 }
             .Rounded(Radius).Filling().Holding(Enumerable.Range(0, _shape.IsSquare ? _shape.Columns : 0).Select(column =>
                 new Label(CardShape.Letters[column].ToString(), Fonts.On(tone, 36)).Proportional()
                     .Pinned(Edge.Top, _shape.OffsetOf(column * _shape.Rows).X * _shape.Pitch.X, -30)));

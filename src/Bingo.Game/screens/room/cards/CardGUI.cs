@@ -19,7 +19,8 @@ public sealed partial class CardGUI : Node
     private static RoomController Room => RoomController.Instance;
 
     /// <summary>Sets the view up for a card just bought, in a game that may be under way.</summary>
-    public void InitCard(Card card, BingoType _BingoType, int _numCards, int xpRewardCell, IList<int> ballsCalled, GameState _GameState)
+    public void InitCard(
+        Card card, BingoType _BingoType, int _numCards, int xpRewardCell, IList<int> ballsCalled, GameState _GameState)
     {
         PositionAndZoomCard(_BingoType, _numCards);
         ResetClaims();

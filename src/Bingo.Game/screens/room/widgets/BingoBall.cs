@@ -26,7 +26,9 @@ public sealed class BingoBall : Node
     {
         var column = (number - 1) / BallsPerLetter;
         var hasLetter = bingoType != BingoType.Bingo90 && column >= 0 && column < LetterColours.Length;
-        int? colour = hasLetter ? LetterColours[column] : bingoType == BingoType.Bingo90 && number is >= 0 and < 100 ? number / 10 : null;
+        int? colour = hasLetter ? LetterColours[column]
+            : bingoType == BingoType.Bingo90 && number is >= 0 and < 100 ? number / 10
+            : null;
 
         _background.Picture = colour is { } known ? Resources.Picture(PictureOf(known)) : null;
         LetterText.Text = hasLetter ? CardShape.Letters[column].ToString() : "";

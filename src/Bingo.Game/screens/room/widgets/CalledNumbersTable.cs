@@ -19,7 +19,7 @@ public sealed class CalledNumbersTable : Node
         var numbers = Enumerable.Range(1, rows * Columns).ToArray();
         var firstColumn = hasLetters ? 1 : 0;
 
-        m_NumberMark = [.. numbers.Select(number => OnGrid(Mark(number, hasLetters ? RowTones[(number - 1) / Columns] : Palette.Danger), number))];
+        m_NumberMark = [.. numbers.Select(number => OnGrid(Mark(number, ToneOf(number)), number))];
         table = new Box(Palette.Ink) { BorderColor = Palette.Button, Shadow = 4, CatchesPointer = true }
             .Named("Board").Rounded(Metrics.PanelRadius).Docked(Edge.Top, -140, -106).Cached().Hidden()
             .Sized(((firstColumn + Columns) * Pitch.X) + (2 * Margin), (rows * Pitch.Y) + (2 * Margin))
@@ -27,6 +27,8 @@ public sealed class CalledNumbersTable : Node
             .Holding(numbers.Select(number => OnGrid(Digits(number, Palette.Muted), number)))
             .Holding(m_NumberMark);
         this.Filling().Add(Kit.IconButton("Icons/numbers", OnShowHideButton).Docked(Edge.Top, 280, -18).Cached(), table);
+
+        Color ToneOf(int number) => hasLetters ? RowTones[(number - 1) / Columns] : Palette.Danger;
 
         Node OnGrid(Node node, int number) => InSlot(node, firstColumn + ((number - 1) % Columns), (number - 1) / Columns);
     }
@@ -48,8 +50,9 @@ public sealed class CalledNumbersTable : Node
 
     private static Label Digits(int number, Color color) => new(Kit.Digits(number), Fonts.Display(21).In(color));
 
-    private static Label Letter(int row) => new(CardShape.Letters[row].ToString(), Fonts.Display(28).In(RowTones[row].Lighter(0.25f)));
+    private static Label Letter(int row) =>
+        new(CardShape.Letters[row].ToString(), Fonts.Display(28).In(RowTones[row].Lighter(0.25f)));
 
-    private static Box Mark(int number, Color tone) =>
-        new Box(tone).Named($"Called{number}").Sized(Pitch.X - 4, Pitch.Y - 4).Rounded(10).Hidden().Holding(Digits(number, Color.White));
+    private static Box Mark(int number, Color tone) => new Box(tone).Named($"Called{number}")
+        .Sized(Pitch.X - 4, Pitch.Y - 4).Rounded(10).Hidden().Holding(Digits(number, Color.White));
 }

@@ -11,13 +11,12 @@ public sealed class InfoRewardsGUI : Node, IRoomReceiver
     private readonly Label m_LineReward = Amount();
 
     // It stands below the last prize counter, as a late buyer sees both.
-    public InfoRewardsGUI() => this.Sized(Widget.SideWidth, (4 * EntryHeight) + 16).Docked(Edge.TopLeft, Widget.SideMargin, -434).Cached().Hidden().Add(
+    public InfoRewardsGUI() => this.Docked(Edge.TopLeft, Widget.SideMargin, -434).Cached().Hidden().Add(Kit.Column(
         Kit.Glass().Filling(),
-        Kit.Column(
-            Entry("rewards.jackpot", m_JackpotReward),
-            Entry("card.bingo", m_BingoReward),
-            Entry("card.doubleline", m_DoubleReward),
-            Entry("card.line", m_LineReward)).Spaced(0));
+        Entry("rewards.jackpot", m_JackpotReward),
+        Entry("card.bingo", m_BingoReward),
+        Entry("card.doubleline", m_DoubleReward),
+        Entry("card.line", m_LineReward)).Spaced(0).Padded(0, 8).Docked(Edge.TopLeft));
 
     public void OnGameState(GameState gameState, string? playerId)
     {

@@ -18,7 +18,8 @@ public abstract class PatternGrid : Node
     private int showtype2;
 
     /// <param name="width">That of the grid; its cells are square.</param>
-    private protected PatternGrid(BingoType m_BingoType, float width, (double First, double Period) pace, (Color Lit, Color Unlit) colours)
+    private protected PatternGrid(
+        BingoType m_BingoType, float width, (double First, double Period) pace, (Color Lit, Color Unlit) colours)
     {
         (_shape, _pace, _colours) = (CardShape.Of(m_BingoType), pace, colours);
         var pitch = width / _shape.Columns;

@@ -169,7 +169,9 @@ public sealed class CardViewTests : IDisposable
         Key[] arrows = [Key.Up, Key.Down, Key.Left, Key.Right];
         HashSet<Control> reached = [start];
         for (List<Control> frontier = [start]; presses > 0; presses--)
-            frontier = [.. frontier.SelectMany(from => arrows.Select(arrow => Focus.NeighbourOf(from, arrow))).OfType<Control>().Where(reached.Add)];
+            frontier = [.. frontier.SelectMany(Neighbours).OfType<Control>().Where(reached.Add)];
         return reached;
+
+        IEnumerable<Control?> Neighbours(Control from) => arrows.Select(arrow => Focus.NeighbourOf(from, arrow));
     }
 }

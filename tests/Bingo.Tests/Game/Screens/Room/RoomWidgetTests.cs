@@ -42,7 +42,8 @@ public sealed class RoomWidgetTests : IDisposable
         Room.Hub.m_ElementsBrodcastGUI.infoRewardsGUI = rewards;
         Room.Join();
         Room.Seat("rival", cards: 4);
-        Assert.Equal(Room.Controller.GetCoinsRewards().Values.Select(Kit.Digits), TextsOf(rewards).Where(text => char.IsDigit(text[0])));
+        var amounts = TextsOf(rewards).Where(text => char.IsDigit(text[0]));
+        Assert.Equal(Room.Controller.GetCoinsRewards().Values.Select(Kit.Digits), amounts);
         if (playing)
             Room.Controller.BuyCards(1);
         rewards.OnGameState(GameState.ToLine, null);
@@ -123,7 +124,8 @@ public sealed class RoomWidgetTests : IDisposable
         Game.Run(0.5);
         Assert.Equal(
             [("N32", 0), ("N31", 100), ("I30", 200), ("I29", 300), ("I28", 400), ("I27", 500), ("I26", 600)],
-            Game.Shown<BingoBall>().Where(ball => ball.Scale.X > 0).Reverse().Select(ball => (string.Concat(TextsOf(ball)), ball.Position.X)));
+            Game.Shown<BingoBall>().Where(ball => ball.Scale.X > 0).Reverse()
+                .Select(ball => (string.Concat(TextsOf(ball)), ball.Position.X)));
 
         row.OnBallCallOut(Balls(33));
         row.OnGameState(GameState.Waiting, null);
@@ -151,7 +153,8 @@ public sealed class RoomWidgetTests : IDisposable
         var board = _rig.Place(new CalledNumbersTable(BingoType.BingoFast60));
         Array.ForEach([0, 1, 60, 61], board.NewBallCall);
         Game.Click("numbers");
-        Assert.Equal(["Called1", "Called60"], Game.Find("Board").Children.OfType<Box>().Where(mark => mark.Active).Select(mark => mark.Name));
+        var marks = Game.Find("Board").Children.OfType<Box>().Where(mark => mark.Active);
+        Assert.Equal(["Called1", "Called60"], marks.Select(mark => mark.Name));
         board.Init();
         Assert.False(Game.Shows("Board"));
         Game.Click("numbers");
