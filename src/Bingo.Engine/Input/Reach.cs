@@ -43,7 +43,8 @@ internal sealed class Reach
             Key.Left => (from.Left, -Vector2.UnitX),
             _ => (from.Right, Vector2.UnitX),
         };
-        if (wanted is { Interactable: true } && Holds(wanted))
+        // A chain of explicit links leads through its disabled controls too, or they would cut it in two.
+        if (wanted is { Interactable: true } or { Navigation: Navigation.Explicit } && Holds(wanted))
             return wanted;
         if (from.Navigation == Navigation.Explicit)
             return null;

@@ -7,6 +7,9 @@ public sealed class Motion(Pose away, float seconds = 0.28f) : Component
 
     private Routine? _moving;
 
+    /// <summary>A move-in has brought the node to rest.</summary>
+    public event Action? MovedIn;
+
     /// <summary>A move-out has ended and the node has been switched off.</summary>
     public event Action? MovedOut;
 
@@ -68,7 +71,12 @@ public sealed class Motion(Pose away, float seconds = 0.28f) : Component
         _moving = Run(steps);
     }
 
-    private IEnumerable<Wait> Enter() => Tween.Unscaled(seconds / Speed, t => Node.Pose = Pose.Lerp(away, Pose.Rest, Tween.Overshoot(t)));
+    private IEnumerable<Wait> Enter()
+    {
+        foreach (var wait in Tween.Unscaled(seconds / Speed, t => Node.Pose = Pose.Lerp(away, Pose.Rest, Tween.Overshoot(t))))
+            yield return wait;
+        MovedIn?.Invoke();
+    }
 
     private IEnumerable<Wait> Leave(bool endsHidden)
     {

@@ -8,6 +8,9 @@ public static class ContentAddress
     /// <param name="reload">A changing number, which keeps caches from answering.</param>
     public static string Document(string name, int reload) => $"{Root}/INFO/{name}_v130.json?d=true&reload={reload}";
 
+    /// <summary>The picture that goes with whatever the player shares.</summary>
+    public static string ProductPicture => $"{Root}/img/kavubingo.png";
+
     public static string AvatarPicture(int avatar) => $"{Root}/img/avatars/avatar{avatar:00}.png";
 
     public static string LevelPicture(int level) => $"{Root}/img/levels/level{level:00}.png";

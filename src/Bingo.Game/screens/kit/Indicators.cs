@@ -66,12 +66,13 @@ public sealed class WaitingMarker : Node
 
     private readonly Func<bool> _canBeAnswered;
     private readonly Spinner _spinner = new();
-    private readonly Label _noConnection = Kit.Label("kit.noconnection", Fonts.Body.Wrapped.In(Palette.Muted)).Sized(440, 0).Hidden();
+    private readonly Label _noConnection;
     private double _shownAt;
 
-    public WaitingMarker(Func<bool> canBeAnswered)
+    public WaitingMarker(Func<bool> canBeAnswered, float width = 440, TextStyle? style = null)
     {
         _canBeAnswered = canBeAnswered;
+        _noConnection = Kit.Label("kit.noconnection", (style ?? Fonts.Body).Wrapped.In(Palette.Muted)).Sized(width, 0).Hidden();
         Add(_spinner, _noConnection);
     }
 

@@ -6,7 +6,7 @@ public class RowList<TRow> : Node where TRow : Node
     /// <summary>The room at the right of the rows for the scrollbar.</summary>
     private const float Gutter = 18;
 
-    /// <summary>The room between two rows, and above the first.</summary>
+    /// <summary>The room between two rows.</summary>
     private const float RowGap = 10;
 
     private readonly List<TRow> _rows = [];
@@ -28,31 +28,14 @@ public class RowList<TRow> : Node where TRow : Node
     public WaitingMarker loadingGameObject { get; }
     public IReadOnlyList<TRow> rows => _rows;
 
-    /// <summary>Shows the waiting marker until the next <see cref="Show"/>, unless there are rows to look at meanwhile.</summary>
+    /// <summary>Shows the waiting marker until the list is next built, unless there are rows to look at meanwhile.</summary>
     public void AwaitRows()
     {
         _emptyNote.Active = false;
         loadingGameObject.Active = _rows.Count == 0;
     }
 
-    /// <summary>Replaces the rows, and gives each its size and place. A focus that was on a row stays at that place in the list.</summary>
-    public void Show(IEnumerable<TRow> newRows)
-    {
-        var focusedRow = _rows.FindIndex(row => Focus.Selected?.IsWithin(row) == true);
-        var focusedName = Focus.Selected?.Name;
-        Clear();
-        _rows.AddRange(newRows);
-        Scroll.Content.SetSize(new Vector2(width, rowStep * (_rows.Count + 1)));
-        foreach (var (index, row) in _rows.Index())
-        {
-            Scroll.Content.Add(row.Pinned(Edge.Top).Sized(width - Gutter, rowStep - RowGap));
-            row.SetPositionOfPivot(new Vector2(-Gutter / 2, firstpos - (rowStep * index)));
-        }
-        loadingGameObject.Active = false;
-        _emptyNote.Active = _rows.Count == 0;
-        if (focusedRow >= 0)
-            Refocus(focusedRow, focusedName);
-    }
+    public void Show(IEnumerable<TRow> newRows) => Rebuild(() => newRows.ToList().ForEach(row => AddRow(row)));
 
     public virtual void Clear()
     {
@@ -62,6 +45,29 @@ public class RowList<TRow> : Node where TRow : Node
     }
 
     public void ScrollToTop() => Scroll.Offset = 0;
+
+    /// <summary>Replaces the rows by those that the action adds. A focus that was on a row stays at that place in the list.</summary>
+    protected void Rebuild(Action addRows)
+    {
+        var focusedRow = _rows.FindIndex(row => Focus.Selected?.IsWithin(row) == true);
+        var focusedName = Focus.Selected?.Name;
+        Clear();
+        addRows();
+        loadingGameObject.Active = false;
+        _emptyNote.Active = _rows.Count == 0;
+        if (focusedRow >= 0)
+            Refocus(focusedRow, focusedName);
+    }
+
+    /// <summary>Gives a row its size and the next place.</summary>
+    protected TRow AddRow(TRow row)
+    {
+        Scroll.Content.Add(row.Pinned(Edge.Top).Sized(width - Gutter, rowStep - RowGap));
+        row.SetPositionOfPivot(new Vector2(-Gutter / 2, firstpos - (rowStep * _rows.Count)));
+        _rows.Add(row);
+        Scroll.Content.SetSize(new Vector2(width, rowStep * (_rows.Count + 1)));
+        return row;
+    }
 
     private void Refocus(int place, string? controlName) => _rows
         .OrderBy(row => Math.Abs(_rows.IndexOf(row) - place))

@@ -4,6 +4,7 @@ namespace Bingo.Game;
 
 // A query calls back twice when it can: at once with the last answer for the same board, then with the fresh one.
 // Without a login it does nothing, and after an error the second call does not come.
+// An own-position query calls `unranked` instead when the player has no entry on the board.
 public static partial class BackendController
 {
     private const int BoardLength = 50;
@@ -39,37 +40,42 @@ public static partial class BackendController
         QueryList("GetLeaderboard Room", new GetLeaderboardRequest(RoomBoard(room), 0, BoardLength, NameAndAvatar), room,
             list => callback?.Invoke(list));
 
-    public static void GetLeaderboardPosition(GetLeaderboardPositionCallBack? callback) =>
+    public static void GetLeaderboardPosition(GetLeaderboardPositionCallBack? callback, Action? unranked = null) =>
         QueryOwnEntry("GetLeaderboard", new GetLeaderboardAroundPlayerRequest(GroupBoard, 1), NoRoom, entry =>
         {
             leaderboardPosition = entry.Position + 1;
             callback?.Invoke(entry);
-        });
+        }, unranked);
 
-    public static void GetFriendLeaderboardPosition(GetFriendLeaderboardPositionCallBack? callback) =>
+    public static void GetFriendLeaderboardPosition(GetFriendLeaderboardPositionCallBack? callback, Action? unranked = null) =>
         QueryOwnEntry("GetFriendLeaderboardPosition",
             new GetFriendLeaderboardAroundPlayerRequest(GroupBoard, 1, FacebookController.IsLoggedIn()), NoRoom,
-            entry => callback?.Invoke(entry));
+            entry => callback?.Invoke(entry), unranked);
 
-    public static void GetRoomLeaderboardPosition(int room, GetLeaderboardPositionCallBack? callback) =>
+    public static void GetRoomLeaderboardPosition(int room, GetLeaderboardPositionCallBack? callback, Action? unranked = null) =>
         QueryOwnEntry("GetRoomLeaderboardPosition", new GetLeaderboardAroundPlayerRequest(RoomBoard(room), 1), room,
-            entry => callback?.Invoke(entry));
+            entry => callback?.Invoke(entry), unranked);
 
     private static string RoomBoard(int room) => StatisticNames.RoomCoins(room, GroupSuffix);
 
     private static void QueryOwnEntry(
-        string query, IBackendRequest<LeaderboardResult> request, int room, Action<LeaderboardRecord> deliver) =>
-        QueryList(query, request, room, list => deliver(list[0]), leastEntries: 1);
+        string query, IBackendRequest<LeaderboardResult> request, int room, Action<LeaderboardRecord> deliver, Action? unranked) =>
+        QueryList(query, request, room, list =>
+        {
+            if (list is [var own, ..])
+                deliver(own);
+            else
+                unranked?.Invoke();
+        });
 
     private static void QueryList(
-        string query, IBackendRequest<LeaderboardResult> request, int room, Action<List<LeaderboardRecord>> deliver,
-        int leastEntries = 0)
+        string query, IBackendRequest<LeaderboardResult> request, int room, Action<List<LeaderboardRecord>> deliver)
     {
         if (!IsLoggedIn())
             return;
         SendLogged(query, request, answer =>
         {
-            if (answer.Leaderboard is { } fresh && fresh.Count >= leastEntries)
+            if (answer.Leaderboard is { } fresh)
                 deliver(Account.Boards[(query, room)] = fresh);
         });
         if (Account.Boards.TryGetValue((query, room), out var last))
