@@ -38,6 +38,7 @@ public static class GameApp
         Focus.AlwaysVisible = settings.Tv;
         Scenes.Keep(new Node { Name = "Program" }.With(new Startup()).With(new ButtonHighlighter()).With(new FocusRing.Follower()));
 
+        Scenes.Register(SceneNames.Admin, () => new AdminGUI());
         Scenes.Register(SceneNames.Loading, () => new Loading());
         Scenes.Register(SceneNames.Reconnect, () => new ReconnectGUI());
         Scenes.Register(SceneNames.MainMenu, () => new MainMenu());

@@ -6,9 +6,6 @@ public class RowList<TRow> : Node where TRow : Node
     /// <summary>The room at the right of the rows for the scrollbar.</summary>
     private const float Gutter = 18;
 
-    /// <summary>The room between two rows.</summary>
-    private const float RowGap = 10;
-
     private readonly List<TRow> _rows = [];
     private readonly Node _emptyNote;
     private readonly float width, rowStep, firstpos;
@@ -23,6 +20,9 @@ public class RowList<TRow> : Node where TRow : Node
             _emptyNote = emptyNote.Hidden(),
             loadingGameObject = new WaitingMarker(canBeAnswered ?? (() => true)).Hidden());
     }
+
+    /// <summary>The room between two rows.</summary>
+    public float RowGap { get; init; } = 10;
 
     public ScrollList Scroll { get; }
     public WaitingMarker loadingGameObject { get; }

@@ -1,0 +1,46 @@
+namespace Bingo.Game;
+
+/// <summary>One player's row in the players panel.</summary>
+public sealed partial class PlayerItemGUI : Node
+{
+    /// <summary>Begins the ids that a device makes up for itself. The back end knows no such player.</summary>
+    private const string LocalGuestPrefix = "Id";
+
+    private readonly string playerId;
+    private readonly PlayersGUI m_PlayersGUI;
+
+    private bool IsAnotherAccount => !BackendController.IsMe(playerId) && !playerId.StartsWith(LocalGuestPrefix, StringComparison.Ordinal);
+
+    /// <summary>The button stays, switched off, when the back end refuses.</summary>
+    public void AddFriend()
+    {
+        addfriendButton.Interactable = false;
+        BackendController.AddFriend(playerId, AddFriendCallback);
+        SoundController.Instance.Play_SoundClick();
+    }
+
+    public void OnReportPlayer()
+    {
+        m_PlayersGUI.ReportPlayer(playerId);
+        SoundController.Instance.Play_SoundClick();
+    }
+
+    protected override void OnCreate()
+    {
+        addfriendButton.Active = PlayersGUI.OffersActions && IsAnotherAccount && !BackendController.IsFriend(playerId);
+        reportButton.Active = PlayersGUI.OffersReports && IsAnotherAccount;
+        playerImage.Picture = InfoController.Instance.GetPlayerSprite(playerId);
+        if (InfoController.Instance.IsLoadingTexture(playerId))
+            Repeat(1, 1, PutLoadedTexture);
+    }
+
+    private void AddFriendCallback() => addfriendButton.Active = false;
+
+    private void PutLoadedTexture()
+    {
+        if (InfoController.Instance.IsLoadingTexture(playerId))
+            return;
+        playerImage.Picture = InfoController.Instance.GetPlayerSprite(playerId);
+        Cancel(PutLoadedTexture);
+    }
+}

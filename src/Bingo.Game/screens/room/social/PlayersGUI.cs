@@ -1,0 +1,71 @@
+namespace Bingo.Game;
+
+/// <summary>The panel that lists the room's players with their wins, and offers to befriend or report them.</summary>
+public sealed partial class PlayersGUI : Node
+{
+    private readonly Action<string> _openReportPlayer;
+    private string playerId2Report = "";
+
+    /// <summary>Whether the others in the room are people whom this device can befriend.</summary>
+    internal static bool OffersActions =>
+        RoomController.Instance.actualRoomProperties.online && PlayerController.online
+        && !PlayerController.Instance.Player.tutorial && !UtilsBingo.IsTV();
+
+    /// <summary>Among strangers the report button takes the place of the wins.</summary>
+    internal static bool OffersReports => OffersActions && RoomController.Instance.PublicGame;
+
+    public void OpenPlayers()
+    {
+        PutPlayers2Slider();
+        Active = true;
+        m_DefaultSelectedOnOpen.Select();
+    }
+
+    public void ClosePlayers()
+    {
+        Active = false;
+        m_DefaultSelectedOnClose.Select();
+    }
+
+    public void PutPlayers2Slider() => m_PlayersScroll.Show(RoomController.Instance.GetPlayersInRoom()
+        .Select(player => new PlayerItemGUI(player, SocialChatGUI.GetPlayerColor(player.playerId), this)));
+
+    /// <summary>Asks whether the player really is to be reported.</summary>
+    public void ReportPlayer(string playerid)
+    {
+        playerId2Report = playerid;
+        m_ReportPlayerName.Text = InfoController.Instance.GetPlayerName(playerid).ReplaceLineEndings(" ");
+        m_ReportPlayerImage.Picture = InfoController.Instance.GetPlayerSprite(playerid);
+        m_ReportPlayer.Open();
+    }
+
+    public void ReportPlayerYes()
+    {
+        Log.Info("ReportPlayerYes");
+        ReportPlayerNo();
+        _openReportPlayer(playerId2Report);
+    }
+
+    public void ReportPlayerNo()
+    {
+        m_ReportPlayer.Close();
+        SoundController.Instance.Play_SoundClick();
+    }
+
+    public void OnTooMuchChatsAlert() => m_TooMuchChatsAlert.Open();
+
+    public void OnTooMuchChatsAlertOk() => m_TooMuchChatsAlert.Close();
+
+    // Empty on purpose: the game server sends no friend requests.
+    public void AskForPlayerNotifications(string friendId) { }
+
+    public void OnAcceptPlayerNotification(string friendId) { }
+
+    public void OnRejectPlayerNotification(string friendId) { }
+
+    protected override void OnStart()
+    {
+        m_PlayersOfflineTitle.Active = !OffersReports;
+        m_PlayersScroll.Filling(ListMargin, m_PlayersOfflineTitle.Active ? LegendHeight : ListMargin, 0, ListMargin);
+    }
+}
