@@ -28,8 +28,8 @@ public static class Links
     /// <summary>Starts a mail to the support address, with the player's id in its subject.</summary>
     public static void OpenSupportMail()
     {
-        var subject = $"{Localization.Translate("title")} {PlayerController.Instance.GetPlayerId()}";
-        UtilsBingo.OpenURL($"mailto:{Settings.Current.SupportEmail}?subject={Uri.EscapeDataString(subject)}");
+        var playerId = Uri.EscapeDataString(PlayerController.Instance.GetPlayerId());
+        UtilsBingo.OpenURL($"mailto:{Settings.Current.SupportEmail}?subject=Support%20player%20ID:{playerId}");
     }
 
     private static void OpenPage(string address, Action track)

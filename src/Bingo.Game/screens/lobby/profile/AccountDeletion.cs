@@ -17,7 +17,8 @@ public sealed class AccountDeletion : Node
     {
         (_above, _home) = (above, home);
         Buttons = Kit.Row(
-            deleteAccountButton = Kit.Link("delete.open", OnOpenUserDeleteDialog, Palette.Danger).Having(link => link.Interactable = false),
+            deleteAccountButton = Kit.Link("delete.open", OnOpenUserDeleteDialog, Palette.Danger)
+                .Having(link => link.Interactable = false),
             cancelDeleteButton = Kit.Link("delete.cancel", OnCancelScheduledUserDelete).Hidden());
         this.Filling().Add(
             deleteDialog = Notice.Dialog("delete.title", "Startup/delete", "delete.text",
@@ -33,7 +34,8 @@ public sealed class AccountDeletion : Node
     public Node Buttons { get; }
 
     /// <summary>Asks the back end which button to offer.</summary>
-    public void Refresh() => BackendController.IsScheduledForDeletion(() => Offer(deleteAccountButton), () => Offer(cancelDeleteButton));
+    public void Refresh() =>
+        BackendController.IsScheduledForDeletion(() => Offer(deleteAccountButton), () => Offer(cancelDeleteButton));
 
     private static void Click() => SoundController.Instance?.Play_SoundClick();
 

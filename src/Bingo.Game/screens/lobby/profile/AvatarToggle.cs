@@ -12,8 +12,10 @@ public sealed class AvatarToggle : Toggle
     {
         // The arrows stop on the strip as a whole.
         (Group, Navigation) = (group, Navigation.None);
-        var picture = new Image(InfoController.Instance.getAvatarSprite(numavatar)) { Fit = Fit.Cover }.Rounded(Metrics.Pill).Filling(8);
-        this.Named($"Avatar.{numavatar}").Sized(Diameter).Rounded(Metrics.Pill).Add(_ring, picture, _tick.Holding(Kit.Icon(Icons.Check, 22)));
+        var picture = new Image(InfoController.Instance.getAvatarSprite(numavatar)) { Fit = Fit.Cover }
+            .Rounded(Metrics.Pill).Filling(8);
+        this.Named($"Avatar.{numavatar}").Sized(Diameter).Rounded(Metrics.Pill)
+            .Add(_ring, picture, _tick.Holding(Kit.Icon(Icons.Check, 22)));
         if (numavatar == 0)
             InfoController.Instance.SetPlayerTextureByURL(PlayerController.Instance.Player.fbPicture, picture);
         ValueChanged += () => profileGUI.OnAvatarChange(numavatar);

@@ -10,8 +10,10 @@ public sealed partial class ProfileGUI
     private readonly TextField dialogPlayerNameInputField = new("profile.name", EditorWidth) { MaxLength = LongestName };
     private readonly Node avatarsContent = new Node().Sized(AvatarStep * InfoController.AvatarCount, height);
     private readonly Scrollbar avatarsScrollbar;
-    private readonly Chooser birthdayDay = Birthday("BirthdayDay", "profile.day", Enumerable.Range(1, MostDaysInMonth).Select(Kit.Digits), 150);
-    private readonly Chooser birthdayMonth = Birthday("BirthdayMonth", "profile.month", Localization.Translate("profile.months").Split(','), 230);
+    private readonly Chooser birthdayDay =
+        Birthday("BirthdayDay", "profile.day", Enumerable.Range(1, MostDaysInMonth).Select(Kit.Digits), 150);
+    private readonly Chooser birthdayMonth =
+        Birthday("BirthdayMonth", "profile.month", Localization.Translate("profile.months").Split(','), 230);
     private readonly Image signRawImage = new Image().Named("Sign").Sized(Metrics.FieldHeight).Hidden();
     private readonly Control m_DefaultSelected;
 
@@ -25,11 +27,13 @@ public sealed partial class ProfileGUI
     private ProfileGUI(Action close, ProfileHeader? header)
     {
         var scroll = new ScrollList(avatarsContent, Axes.Horizontal) { Navigation = Navigation.None };
-        var strip = new Control { KeepsSideKeys = true, Down = birthdayDay }.Named("Avatars").Sized(EditorWidth, height + 30).Rounded(18);
+        var strip = new Control { KeepsSideKeys = true, Down = birthdayDay }.Named("Avatars")
+            .Sized(EditorWidth, height + 30).Rounded(18);
         var editor = Kit.Column(
             Field("profile.name.title", dialogPlayerNameInputField),
             Field("profile.avatar", strip.Holding(Kit.Tile().Filling(), scroll.Filling(0, 2, 0, 2))),
-            Field("profile.birthday", Kit.Row(birthdayDay, birthdayMonth, signRawImage))).Aligned(Align.Start, Align.Start).Spaced(14);
+            Field("profile.birthday", Kit.Row(birthdayDay, birthdayMonth, signRawImage)))
+            .Aligned(Align.Start, Align.Start).Spaced(14);
         (avatarsScrollbar, _header) = (scroll.Scrollbar, header);
 
         // Left and right change these three, so up and down must lead through them all.
@@ -58,7 +62,8 @@ public sealed partial class ProfileGUI
             _deletion = new AccountDeletion(birthdayMonth, strip);
             _card = new ProfileCard();
             Add(
-                panel = Kit.Dialog("profile.title", Kit.Row(editor.Holding(_deletion.Buttons), _card).Spaced(24)).Wide(0).Closable(close),
+                panel = Kit.Dialog("profile.title", Kit.Row(editor.Holding(_deletion.Buttons), _card).Spaced(24))
+                    .Wide(0).Closable(close),
                 _deletion);
         }
         this.Filling();

@@ -13,12 +13,14 @@ public sealed partial class ProfileGUI : Node
     public void OpenPanel()
     {
         Log.Info("OpenPanelProfile");
+        // Reopened before the focus went back, it still owes the focus to the same control.
+        if (!IsScheduled(ClosePanelProfileSetSelected))
+            m_SelectedOnClose = Focus.Selected;
         Cancel(ClosePanelProfileSetSelected);
         panel.Active = true;
         SetPopupProfileInfo();
         dialogSignupButton?.Interactable = Players.HasPlayerName();
         _deletion?.Refresh();
-        m_SelectedOnClose = Focus.Selected;
         m_DefaultSelected.Select();
     }
 
@@ -61,7 +63,8 @@ public sealed partial class ProfileGUI : Node
     {
         if (selected is Dropdown dropdown)
         {
-            Log.Info($"{(dropdown == birthdayDay ? "selectableMarkBirthadayDay" : "selectableMarkBirthadayMonth")} {(by > 0 ? "Right" : "Left")}");
+            var mark = dropdown == birthdayDay ? "selectableMarkBirthadayDay" : "selectableMarkBirthadayMonth";
+            Log.Info($"{mark} {(by > 0 ? "Right" : "Left")}");
             dropdown.Value += by;
         }
         else if (selectedAvatar + by is >= 0 and < InfoController.AvatarCount and var next)
@@ -106,10 +109,15 @@ public sealed partial class ProfileGUI : Node
     {
         var (day, month) = (birthdayDay.Value, birthdayMonth.Value);
         Log.Info($"OnBirthdayChange {day}/{month}");
+        SetDrasilSign(day, month);
+        if (day != 0 && month != 0)
+            Players.SetBirthday(day, month);
+    }
+
+    private void SetDrasilSign(int day, int month)
+    {
         signRawImage.Active = day != 0 && month != 0;
-        if (!signRawImage.Active)
-            return;
-        signRawImage.Picture = Resources.Picture($"Signs/sign{UtilsBingo.GetSignByDate(day, month):00}");
-        Players.SetBirthday(day, month);
+        if (signRawImage.Active)
+            signRawImage.Picture = Resources.Picture($"Signs/sign{UtilsBingo.GetSignByDate(day, month):00}");
     }
 }

@@ -14,7 +14,7 @@ public sealed class RateFeedbackGUI : Node
     public RateFeedbackGUI() => this.Filling().Add(
         m_EnjoyPopup = Question("rate.enjoy", "Startup/enjoy", OnEnjoyYes, OnEnjoyNo),
         m_RatePopup = Question("rate.rate", "Startup/rate", OnRateYes, OnRateNo),
-        m_AskForFeedbackPopup = Question("rate.feedback", "Icons/chat", OnFeedbackYes, OnFeedbackNo),
+        m_AskForFeedbackPopup = Question("rate.feedback", "Startup/feedback", OnFeedbackYes, OnFeedbackNo),
         m_FeedbackPopup = Kit.Dialog("rate.write",
             new Emblem("Startup/mail"),
             Kit.Paragraph("rate.write.text"),
@@ -30,7 +30,8 @@ public sealed class RateFeedbackGUI : Node
     }
 
     private Popup Question(string term, string picture, Action yes, Action no) =>
-        Notice.Dialog(term, picture, $"{term}.text", Kit.Button("kit.yes", yes), Kit.Button("kit.no", no, Palette.Button)).Closable(Dismiss);
+        Notice.Dialog(term, picture, $"{term}.text", Kit.Button("kit.yes", yes), Kit.Button("kit.no", no, Palette.Button))
+            .Closable(Dismiss);
 
     private void OnEnjoyYes() => LeadTo(m_RatePopup);
 

@@ -5,6 +5,8 @@ public sealed partial class Loading
 {
     private const double SocialRetrySeconds = 0.1;
 
+    private Button m_FacebookCloseButton => m_NewLoginGUI.CloseButton;
+
     private void QuickLogin()
     {
         Log.Info("[Loading 6] Refresh Tokens");
@@ -37,7 +39,7 @@ public sealed partial class Loading
 
     private void OpenLoginPopup()
     {
-        m_NewLoginGUI.CloseButton.Active = true;
+        m_FacebookCloseButton.Active = true;
         m_NewLoginGUI.Open(CheckRequidedPlayerFields, OnLoginErrorCallback);
     }
 

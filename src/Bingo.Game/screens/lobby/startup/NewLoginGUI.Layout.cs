@@ -54,10 +54,8 @@ public sealed partial class NewLoginGUI
                     panelEmailReset = Actions(resetPasswordButton = Kit.Button("login.reset", OnPasswordReset, Palette.Orange)))
                     .Sized(RowWidth, Metrics.ButtonHeight + 8)),
 
-            validateEmailAlert = Notice.Dialog("login.verify.title", "Startup/mail", "login.verify.text",
-                Kit.Button("kit.ok", OnValidateEmailAlertOK)),
-            emailResetedAlert = Notice.Dialog("login.sent.title", "Startup/mailbox", "login.sent.text",
-                Kit.Button("kit.ok", OnPasswordResetedAlertOK))).Hidden());
+            validateEmailAlert = MailAlert("login.verify", "Startup/mail", OnValidateEmailAlertOK),
+            emailResetedAlert = MailAlert("login.sent", "Startup/mailbox", OnPasswordResetedAlertOK)).Hidden());
 
         CloseButton = ((Sheet)mainPopup.Panel).CloseButton!.Hidden();
         emailInputField.TextChanged += OnEmailChange;
@@ -77,8 +75,16 @@ public sealed partial class NewLoginGUI
         return button;
     }
 
+    private static Popup MailAlert(string term, string picture, Action confirmed) => Kit.Dialog($"{term}.title",
+        new Emblem(picture),
+        Kit.Paragraph($"{term}.text"),
+        Kit.Label("login.outbox", Fonts.Caption.Wrapped).FullWidth(Sheet.Margin)
+            .Having(note => note.Active = Uri.TryCreate(Settings.Current.Server, UriKind.Absolute, out var at) && at.IsLoopback),
+        Kit.Button("kit.ok", confirmed));
+
     private static Label Message(string term, Color color) => Kit.Label(term, Fonts.Body.Wrapped.In(color)).Filling();
 
-    private Stack Actions(Button action) =>
-        Kit.Row(Kit.Button("kit.back", OnCloseLoginWithEmail, Palette.Button).Sized(164, Metrics.ButtonHeight), action.Sized(300, Metrics.ButtonHeight));
+    private Stack Actions(Button action) => Kit.Row(
+        Kit.Button("kit.back", OnCloseLoginWithEmail, Palette.Button).Sized(164, Metrics.ButtonHeight),
+        action.Sized(300, Metrics.ButtonHeight));
 }

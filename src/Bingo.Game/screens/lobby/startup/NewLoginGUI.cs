@@ -85,7 +85,7 @@ public sealed partial class NewLoginGUI : Node
         AttemptPassRecovery(emailInputField.Text, () => Answered(() =>
         {
             passwordInputField.Text = "";
-            ShowPopup(emailResetedAlert);
+            ShowResetEmailAlert();
         }), error => Answered(() => Fail(error)));
 
         // The dialog stays usable meanwhile, and must not come back over a login that the player has gone on to.
@@ -153,7 +153,7 @@ public sealed partial class NewLoginGUI : Node
                 ShowPasswordReset();
                 return true;
             case LoginError.EmailNotVerified:
-                ShowPopup(validateEmailAlert);
+                ShowValidateEmailAlert();
                 return true;
             default:
                 return false;
@@ -175,6 +175,10 @@ public sealed partial class NewLoginGUI : Node
     }
 
     private void ShowMainPopup() => ShowPopup(mainPopup);
+
+    private void ShowValidateEmailAlert() => ShowPopup(validateEmailAlert);
+
+    private void ShowResetEmailAlert() => ShowPopup(emailResetedAlert);
 
     private void ShowEmailSignIn() => ShowEmailScreen(panelEmailSignIn, signInMessage, signInWithEmailButton);
 

@@ -5,9 +5,11 @@ public sealed class TitleCard : Node
 {
     public TitleCard() => this.Filling().Cached().Add(
         new Backdrop(),
+        new Box(Palette.Ink).Sized(0, 52).Docked(Edge.Bottom).FullWidth(),
         new Logo(560).At(0, 110),
         Kit.Label("subtitle", Fonts.On(Palette.Plum, 32)).Sized(900, 0).At(0, -95),
         Kit.Row(
             Kit.Label(Build.Current.Skin == BingoSkin.DrasilBingo ? "title.drasil" : "title", Fonts.Text(18)),
-            new Label(FormattableString.Invariant($"v{Build.ClientVersion:0.00}"), Fonts.Text(18))).Spaced(8).Docked(Edge.TopRight, -20, -14));
+            new Label(FormattableString.Invariant($"v{Build.ClientVersion:0.00}"), Fonts.Text(18)))
+            .Spaced(8).Docked(Edge.TopRight, -20, -14));
 }

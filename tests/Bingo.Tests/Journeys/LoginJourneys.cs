@@ -1,0 +1,187 @@
+using Bingo.Wire;
+
+namespace Bingo.Tests;
+
+public sealed class LoginJourneys : IDisposable
+{
+    private const string Email = "ada@example.com";
+    private const string Password = "8 chars!";
+
+    private readonly TestServer _server = new();
+    private readonly TempFolder _home = new();
+    private readonly MemoryCredentialStore _keychain = new();
+
+    private static Player Me => PlayerController.Instance.Player;
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _home.Dispose();
+    }
+
+    [Fact]
+    public void An_email_player_signs_up_verifies_and_returns_without_a_click()
+    {
+        var account = SignUpAtHome();
+
+        using var game = LaunchAtHome();
+        game.WaitForLobby();
+
+        Assert.Equal((account, "Ada", false), (Me.playerId, Me.playerName, BackendController.IsGuest));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains(Password, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_forgotten_password_is_reset_elsewhere_and_the_old_device_asks_for_the_new_one()
+    {
+        const string NewPassword = "a better one";
+        var account = SignUpAtHome();
+        using (var elsewhere = new TestGame(_server.Setup))
+        {
+            elsewhere.Launch();
+            elsewhere.Use("login.email");
+            SignIn(elsewhere, Email, "not the password");
+            elsewhere.Use("login.reset");
+            elsewhere.Use("login.sent.title/kit.ok");
+            Assert.Equal("", elsewhere.Find<InputField>("login.password").Text);
+            Assert.True(TestServer.Open(Assert.Single(_server.TakeMailedLinks(Email)), NewPassword));
+        }
+
+        using var game = LaunchAtHome();
+        game.RunUntil(() => game.Shows("login.reset.why"));
+        Assert.Equal(Email, game.Find<InputField>("login.address").Text);
+        game.Fill("login.password", NewPassword);
+        game.Press(Key.Return);
+        game.WaitForLobby();
+        Assert.Equal(account, Me.playerId);
+    }
+
+    [Fact]
+    public void Mandatory_verification_lets_nobody_in_before_the_link_is_opened()
+    {
+        using var game = LaunchAtHome();
+        game.Use("login.email");
+        InfoController.Instance.GameInfo.mandatoryEmailVerification = true;
+        SignIn(game, Email, Password);
+        game.Use("login.signup");
+        game.Use("login.verify.title/kit.ok");
+        game.Settle();
+        Assert.Equal("login.email.title", Assert.Single(game.Shown<Popup>()).Name);
+
+        Verify();
+        game.Use("login.signin");
+        game.RunUntil(() => game.Shows("privacy.title"));
+    }
+
+    [Fact]
+    public void Bad_input_shows_one_message_and_sends_nothing()
+    {
+        (string Email, string Password, string Message)[] cases =
+        [
+            ("ada@example", "short", "login.wrongemail"),
+            (Email, "7 chars", "login.shortpassword"),
+            ("a da@example.com", Password, "login.wrongemail"),
+            ("adä@example.com", Password, "login.wrongemail"),
+        ];
+        using var game = LaunchAtHome();
+        var backend = new BackendTap(game);
+        game.Use("login.email");
+
+        foreach (var (email, password, message) in cases)
+        {
+            SignIn(game, email, password);
+            Assert.Equal([message], new[] { "login.hint", "login.wrongemail", "login.shortpassword" }.Where(game.Shows));
+        }
+        Assert.Empty(backend.Take<object>());
+    }
+
+    [Theory]
+    [InlineData("login.guest")]
+    [InlineData("login.email")]
+    public void A_login_that_fails_says_so_and_can_be_tried_again(string provider)
+    {
+        using var game = LaunchAtHome();
+        var backend = new BackendTap(game) { Intercept = _ => BackendTap.Outage };
+        game.RunUntil(() => game.Shows(provider));
+        Assert.False(game.Shows("login.failed"));
+        game.Use(provider);
+        if (game.Shows("login.signin"))
+            SignIn(game, Email, Password);
+        game.RunUntil(() => game.Shows("login.failed"));
+
+        backend.Intercept = _ => null;
+        game.Use("login.guest");
+        game.RunUntil(() => game.Shows("privacy.title"));
+    }
+
+    [Fact]
+    public void A_social_login_can_be_cancelled_gives_the_name_and_is_remembered()
+    {
+        string account;
+        using (var game = LaunchAtHome())
+        {
+            game.Use("login.social");
+            game.Use("standin.cancel");
+            game.Use("login.social");
+            Assert.False(game.Shows("login.failed"));
+            game.Fill("standin.social.name", "Grace");
+            game.Use("standin.social.login");
+            game.Use("privacy.confirm");
+            game.WaitForLobby();
+            account = Me.playerId;
+        }
+
+        using var again = LaunchAtHome();
+        again.WaitForLobby();
+        Assert.Equal((account, "Grace", false), (Me.playerId, Me.playerName, BackendController.IsGuest));
+    }
+
+    [Fact]
+    public void A_social_login_after_a_restart_is_linked_to_the_guest_who_was_playing()
+    {
+        using var game = new TestGame(_server.Setup);
+        game.ReachLobby();
+        var (guest, backend) = (Me.playerId, new BackendTap(game));
+
+        game.Launch();
+        game.Use("login.social");
+        game.Fill("standin.social.name", "Grace");
+        game.Use("standin.social.login");
+        game.WaitForLobby();
+
+        Assert.Single(backend.Take<LinkFacebookAccountRequest>());
+        Assert.Equal((guest, "Marta"), (Me.playerId, Me.playerName));
+    }
+
+    private static void SignIn(TestGame game, string email, string password)
+    {
+        game.Fill("login.address", email);
+        game.Fill("login.password", password);
+        game.Use("login.signin");
+    }
+
+    private TestGame LaunchAtHome()
+    {
+        var game = new TestGame(_server.Setup with { DataFolder = _home.Path, Credentials = _keychain });
+        game.Launch();
+        return game;
+    }
+
+    private void Verify() => Assert.Contains(true, _server.TakeMailedLinks(Email).ConvertAll(link => TestServer.Open(link)));
+
+    private string SignUpAtHome()
+    {
+        using var game = LaunchAtHome();
+        game.Use("login.email");
+        SignIn(game, Email, Password);
+        game.RunUntil(() => game.Shows("login.signup.why"));
+        game.Use("login.signup");
+        game.Use("login.verify.title/kit.ok");
+        game.Use("privacy.confirm");
+        game.Fill("profile.name", "Ada");
+        game.Use("profile.confirm");
+        game.WaitForLobby();
+        Verify();
+        return Me.playerId;
+    }
+}
