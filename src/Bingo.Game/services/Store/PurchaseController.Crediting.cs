@@ -3,17 +3,21 @@ using Bingo.Wire;
 
 namespace Bingo.Game;
 
-// A paid purchase stays pending in the store until the back end has accepted or refused its receipt.
+// A paid purchase stays pending in the store until the back end has refused its receipt or holds the credited record.
 public sealed partial class PurchaseController
 {
     private const string RedemptionKeyPrefix = "redemption.";
+
+    /// <summary>Marks a credited purchase with the record's total spending just before the credit.</summary>
+    private const string SpendingKeyPrefix = "spentBefore.";
 
     private readonly HashSet<string> _beingValidated = [];
 
     public void ProcessPurchase(Purchase purchase)
     {
         var product = purchase.Product;
-        if (!_beingValidated.Add(purchase.TransactionId))
+        // An administrator's record is thrown away, so the purchase waits for the player.
+        if (PlayerController.IAmAnAdmin || ResumeCredited(purchase) || !_beingValidated.Add(purchase.TransactionId))
             return;
         Log.Info($"Purchase OK: {product.Id}");
         Log.Info($"Receipt: {Secret.Mask(purchase.Receipt)}");
@@ -31,8 +35,10 @@ public sealed partial class PurchaseController
         void Accepted(string productId, string currency, decimal price)
         {
             _beingValidated.Remove(purchase.TransactionId);
+            Preferences.Set(SpendingKeyPrefix + purchase.TransactionId, PlayerController.Instance.Player.amount);
+            Preferences.Flush();
             ProcessPurchased(productId, currency, price);
-            Complete(purchase);
+            BackendController.StoreRecord(() => Complete(purchase));
         }
 
         void Failed(string productId)
@@ -87,6 +93,27 @@ public sealed partial class PurchaseController
         return player.BuyLimitedTimeDeal(id, currency, price) ? "Limited Time Deal" : null;
     }
 
+    /// <summary>
+    /// Goes on with a purchase that was credited before. False when it never was, or when the credit has been lost: to a crash
+    /// before the save, or to a login that preferred the back end's older copy. Only a credit raises the record's spending.
+    /// </summary>
+    private bool ResumeCredited(Purchase purchase)
+    {
+        var mark = SpendingKeyPrefix + purchase.TransactionId;
+        if (!Preferences.Has(mark))
+            return false;
+        // Until a login has chosen between the two copies, this record may not be the one that counts.
+        if (!BackendController.isAllowedToSavePlayer)
+            return true;
+        if (PlayerController.Instance.Player.amount > Preferences.GetFloat(mark))
+        {
+            BackendController.StoreRecord(() => Complete(purchase));
+            return true;
+        }
+        Preferences.Delete(mark);
+        return false;
+    }
+
     private void ProcessPurchased(string productid, string isoCurrencyCode, decimal localizedPrice)
     {
         Log.Info($"[ProcessPurchased] Process Purchased {productid}");
@@ -100,6 +127,7 @@ public sealed partial class PurchaseController
     {
         // The key goes first: should the store offer the purchase again after all, it is refused as a replay.
         Preferences.Delete(RedemptionKeyPrefix + purchase.TransactionId);
+        Preferences.Delete(SpendingKeyPrefix + purchase.TransactionId);
         Preferences.Flush();
         m_StoreController?.ConfirmPendingPurchase(purchase);
         Log.Info($"[ProcessPurchase] Complete {purchase.Product.Id}");

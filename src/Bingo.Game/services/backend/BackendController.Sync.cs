@@ -90,6 +90,15 @@ public static partial class BackendController
             Log.Info($"[Backend] Writes saved: {++Run.writesSaved} Fields to save: {changed.Count}");
     }
 
+    /// <summary>Uploads every key of the record, and calls back only if the back end has taken them.</summary>
+    public static void StoreRecord(Action stored)
+    {
+        if (!Account.UploadsAreOpen)
+            return;
+        var data = KeyForm(Players.Player);
+        Upload(data, new(data), stored);
+    }
+
     public static void AddVersionFields(IDictionary<string, string?> data) =>
         data[VersionKey] = FormattableString.Invariant($"{Build.Platform}|{Build.Market}|{Build.ClientVersion}.{BuildNumber}");
 
@@ -102,13 +111,17 @@ public static partial class BackendController
             GetUserData(callback);
     }
 
-    private static void Upload(Dictionary<string, string?> changed, Dictionary<string, string?> current)
+    private static void Upload(Dictionary<string, string?> changed, Dictionary<string, string?> current, Action? stored = null)
     {
         var account = Account;
         account.lastSendPlayer = current;
         if (changed.Count > BackendProtocol.MostKeysPerWrite)
             changed.Remove(VersionKey);
-        Send(new UpdateUserDataRequest(changed), _ => Log.Info($"Successfully partial updated user data {changed.Count}"), error =>
+        Send(new UpdateUserDataRequest(changed), _ =>
+        {
+            Log.Info($"Successfully partial updated user data {changed.Count}");
+            stored?.Invoke();
+        }, error =>
         {
             Log.Warning($"[Backend] Partial update error: {error}");
             // A key that the baseline lacks goes with the next upload.

@@ -89,6 +89,40 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(coins + PackCoins, Player.coins);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Credits_that_the_back_end_did_not_confirm_are_held_exactly_once_after_the_next_login(
+        bool uploadsArrive, bool localRecordWins)
+    {
+        LogIn();
+        var expected = (Player.coins + PackCoins, Player.tickets + 150);
+        var client = App.Service<IBackend>();
+        new BackendTap(_game).Intercept = request =>
+        {
+            if (request is UpdateUserDataRequest upload && uploadsArrive)
+                client.Send(upload, _ => { }, _ => { });
+            return request is UpdateUserDataRequest ? BackendTap.Outage : null;
+        };
+        Buy(Coins);
+        Buy("tickets.150");
+        Assert.Equal((expected, 2), ((Player.coins, Player.tickets), Pending.Count));
+        if (localRecordWins)
+        {
+            Player.totalGames++;
+            _game.Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        for (var login = 0; login < 2; login++)
+        {
+            Restart();
+            LogIn();
+            Assert.Equal((expected, 0), ((Player.coins, Player.tickets), Pending.Count));
+            Assert.Equal(localRecordWins ? 1 : 0, Player.totalGames);
+        }
+    }
+
     [Fact]
     public void A_pending_product_cannot_be_paid_for_a_second_time()
     {
