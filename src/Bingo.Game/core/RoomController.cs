@@ -117,6 +117,16 @@ public sealed partial class RoomController : Singleton<RoomController>
         room.SendChatSticker(PlayerId, null, sticker);
     }
 
+    /// <summary>Gives back what the cards and boosters cost, when their game is gone without having ended for the player.</summary>
+    internal void RefundUnfinishedGame()
+    {
+        if (GameSpendedTickets + GameSpendedEnergy == 0)
+            return;
+        Log.Info($"The game was replaced: {GameSpendedTickets} tickets and {GameSpendedEnergy} energy go back");
+        Profile.ReturnSpendedForError(GameSpendedTickets, GameSpendedEnergy);
+        ForgetSpending();
+    }
+
     private static IBingoRoom RoomFor(BingoType type, bool isOnline) => (type, isOnline) switch
     {
         (BingoType.Bingo75, false) => OfflineBingoRoom75.Instance,

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Bingo.Wire;
 
 namespace Bingo.Game;
@@ -5,6 +6,9 @@ namespace Bingo.Game;
 // The server's game as last reported, passed on to the room's receivers and paid out through the room controller.
 public partial class MultiplayerController
 {
+    /// <summary>Prizes are multiples of a card count, and must not overflow whatever the server says.</summary>
+    private const int MostCards = 1_000_000;
+
     public GameState _GameState { get; private set; }
     public GameWinners _GameWinners { get; private set; } = new();
     public int gameNum { get; private set; }
@@ -26,10 +30,22 @@ public partial class MultiplayerController
 
     internal void OnNewGameNum(int number)
     {
-        if (number != gameNum && _GameState is not (GameState.Waiting or GameState.EndGame))
+        if (number == gameNum)
+            return;
+        var losesCards = WantsRoom && RoomController.Instance.HasCards();
+        if (losesCards)
+            RoomController.Instance.RefundUnfinishedGame();
+
+        if (_GameState is not (GameState.Waiting or GameState.EndGame))
         {
             if (_GameState != GameState.JoiningRoom)
                 AbandonGame();
+            Hub?.BroadcastGameState(GameState.WaitingNextGame);
+        }
+        else if (_GameState == GameState.Waiting && losesCards)
+        {
+            // Out of step on purpose: the new game's countdown is then announced, and the player can buy again.
+            _GameState = GameState.WaitingNextGame;
             Hub?.BroadcastGameState(GameState.WaitingNextGame);
         }
         gameNum = number;
@@ -48,11 +64,11 @@ public partial class MultiplayerController
         Hub?.BroadcastGameState(state, playerId);
     }
 
-    internal void OnJackpotCardsUpdate(int cards) => jackpotTotalCards = cards;
+    internal void OnJackpotCardsUpdate(int cards) => jackpotTotalCards = Math.Clamp(cards, 0, MostCards);
 
     internal void OnNumCardsUpdate(int cards)
     {
-        gameTotalCards = cards;
+        gameTotalCards = Math.Clamp(cards, 0, MostCards);
         BroadcastPlayersCards();
     }
 
@@ -72,6 +88,9 @@ public partial class MultiplayerController
 
     internal void OnNextBall(int left, int[] ballsOnHype, int[] ballsCalled)
     {
+        // The screens show the newest ball and look each one up on the board.
+        if (ballsCalled.Length == 0 || ballsCalled.Any(ball => ball < 1 || ball > numBalls))
+            throw new JsonException("The called balls are not balls of this room.");
         (ballsLeft, BallsOnHype, BallsCalled) = (left, [.. ballsOnHype], [.. ballsCalled]);
         Hub?.BroadcastBallCallOut(BallsCalled);
         Hub?.BroadcastGameInfo(IsJackpot()

@@ -35,6 +35,8 @@ public partial class MultiplayerController
         roomsInfo.Clear();
         playersInRoom.Clear();
         ranking = [];
+        // Already now, or a connection that drops before the join is answered would leave the player joining for ever.
+        RestartWatcher();
     }
 
     public void LeaveRoom()
@@ -72,8 +74,7 @@ public partial class MultiplayerController
         if (unsent?.GameNum == gameNum)
             BuyCards(unsent.Value.Cards);
 
-        Cancel(RoomMasterWatcher);
-        Repeat(WatcherPeriod, WatcherPeriod, RoomMasterWatcher);
+        RestartWatcher();
     }
 
     internal void OnJoinedRoomFailed() => Hub?.BroadcastGameState(GameState.RoomFull, LocalId);

@@ -82,6 +82,12 @@ public partial class MultiplayerController : Singleton<MultiplayerController>
         return _MultiplayerManager = Node.Attach(new NodeManager(this));
     }
 
+    private void RestartWatcher()
+    {
+        Cancel(RoomMasterWatcher);
+        Repeat(WatcherPeriod, WatcherPeriod, RoomMasterWatcher);
+    }
+
     /// <summary>Gets the connection back while the player is in a room. The lobby join then leads back into the room.</summary>
     private void RoomMasterWatcher()
     {

@@ -96,6 +96,19 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void Connections_that_drop_before_the_join_is_answered_do_not_leave_the_player_joining()
+    {
+        _seat.Join();
+        for (var drops = 1; drops <= 2; drops++)
+        {
+            _sockets.Last.Welcome();
+            _sockets.Last.Close();
+            _game.Run(6);
+            Assert.Equal(drops + 1, _sockets.Opened.Count);
+        }
+    }
+
+    [Fact]
     public void A_change_of_version_account_or_server_gets_a_new_connection()
     {
         Online.Connect();

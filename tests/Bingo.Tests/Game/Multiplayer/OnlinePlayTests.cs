@@ -137,6 +137,27 @@ public sealed class OnlinePlayTests : IDisposable
         Assert.Single(ann.Chat, "bob Normal hi");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_game_lost_to_a_restart_is_refunded_once_and_the_next_one_costs_its_tickets(int ballsBeforeTheRestart)
+    {
+        var ann = Enter("ann");
+        var player = PlayerController.Instance.Player;
+        var tickets = player.tickets;
+        ann.Room.BuyCards(2);
+        _party.RunUntil(() => ann.Room.GetBallsCalled().Count == ballsBeforeTheRestart);
+
+        ann.States.Clear();
+        _party.Server.Restart();
+        _party.RunUntil(() => ann.States is [.., WaitingNextGame, Waiting]);
+        Assert.Equal((tickets, 0), (player.tickets, ann.Room.GameSpendedTickets));
+
+        ann.Room.BuyCards(1);
+        _party.RunUntil(() => ann.States is [.., EndGame, Waiting], WholeGame);
+        Assert.Equal(tickets - ann.PublicRoom.tickets, player.tickets);
+    }
+
     [Fact]
     public void A_private_room_is_met_by_its_password_in_any_case_and_locale_and_never_shows_it()
     {
