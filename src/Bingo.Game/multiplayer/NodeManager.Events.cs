@@ -43,6 +43,9 @@ public sealed partial class NodeManager
 
     private static string PlayerIdOf(JsonElement data) => data.Field("playerId").AsText() ?? "";
 
+    /// <summary>What another player wrote must neither forge a log line nor command the terminal that shows it.</summary>
+    private static string Printable(string text) => string.Concat(text.Select(letter => char.IsControl(letter) ? ' ' : letter));
+
     private void SubscribeServerEvents(ISocket root)
     {
         root.On(ServerEvents.LobbyData, OnLobbyData);
@@ -170,14 +173,14 @@ public sealed partial class NodeManager
     private void OnChatMessage(JsonElement data)
     {
         var (playerId, text) = (PlayerIdOf(data), data.Field("message").AsText() ?? "");
-        Log.Info($"{UtcStamp} [CHAT] {playerId} : {text}");
+        Log.Info($"{UtcStamp} [CHAT] {Printable(playerId)} : {Printable(text)}");
         controller.OnChatMessage(playerId, text);
     }
 
     private void OnChatSticker(JsonElement data)
     {
         var (playerId, sticker) = (PlayerIdOf(data), data.Field("sticker").AsInt());
-        Log.Info($"{UtcStamp} [CHAT STICKER] {playerId} : {sticker}");
+        Log.Info($"{UtcStamp} [CHAT STICKER] {Printable(playerId)} : {sticker}");
         controller.OnChatSticker(playerId, sticker);
     }
 }

@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text.Json;
+using System.Text.Unicode;
 using Bingo.Wire;
 
 namespace Bingo.Platform;
@@ -63,12 +64,21 @@ public sealed class HttpBackend(string server) : IBackend
     }
 
     private static (TResult?, BackendError?) Read<TResult>(byte[] bytes) where TResult : class =>
-        JsonSerializer.Deserialize(bytes, BackendJson.Default.BackendAnswer) switch
+        (Utf8.IsValid(bytes) ? JsonSerializer.Deserialize(bytes, BackendJson.Default.BackendAnswer) : null) switch
         {
             { ErrorCode: { } code } answer => (null, new BackendError((BackendErrorCode)code, answer.ErrorMessage ?? "")),
-            { Code: 200, Data: { } data } when data.Deserialize(BackendJson.For<TResult>()) is { } result => (result, null),
+            { Code: 200, Data: { } data } when !HasNullEntry(data) && data.Deserialize(BackendJson.For<TResult>())
+                is { } result and not (LoginResult { PlayFabId: "" } or LoginResult { SessionTicket: "" }) => (result, null),
             _ => throw new JsonException("The answer holds neither a result nor an error"),
         };
+
+    /// <summary>The serializer keeps null out of fields, but not out of lists.</summary>
+    private static bool HasNullEntry(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Array => value.EnumerateArray().Any(entry => entry.ValueKind == JsonValueKind.Null || HasNullEntry(entry)),
+        JsonValueKind.Object => value.EnumerateObject().Any(member => HasNullEntry(member.Value)),
+        _ => false,
+    };
 
     private static BackendError Describe(Exception error) => error switch
     {

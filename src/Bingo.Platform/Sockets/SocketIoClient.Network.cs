@@ -71,7 +71,8 @@ internal sealed partial class SocketIoClient
                 _post(() => Deliver(packet));
                 break;
             case { Kind: PacketKind.Error }:
-                _post(() => ReportError(SocketErrorCode.Protocol, packet.Data.ToString()));
+                var message = packet.Data.ToString();
+                _post(() => ReportError(SocketErrorCode.Protocol, message));
                 break;
             case { Kind: PacketKind.Disconnect or PacketKind.Close }:
                 channel.Close();

@@ -44,6 +44,8 @@ public sealed class HttpBackendTests : IDisposable
     [InlineData("""{"code":200,"status":"OK"}""", "MalformedAnswer")]
     [InlineData("""{"code":200,"status":"OK","data":{}}""", "MalformedAnswer")]
     [InlineData("""{"code":200,"status":"OK","data":{"Time":"noon"}}""", "MalformedAnswer")]
+    [InlineData("""{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z","List":[null]}}""", "MalformedAnswer")]
+    [InlineData("""{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z","NotUtf8":"ÿ"}}""", "MalformedAnswer")]
     [InlineData("""{"code":400,"status":"BadRequest","errorCode":1003}""", "1003")]
     [InlineData("""{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z","More":1}}""", "2030")]
     public void EveryAnswerEndsInOneCallback(string body, string outcome)
@@ -52,7 +54,7 @@ public sealed class HttpBackendTests : IDisposable
         AskTime(new HttpBackend(Address));
         using var connection = _listener.AcceptSocket();
         connection.Receive(new byte[1]);
-        connection.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+        connection.Send(Encoding.Latin1.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
         game.Settle();
 
         Assert.Equal([outcome], _outcomes);

@@ -25,8 +25,8 @@ internal static class DocumentCheck
     {
         Record(game.InitialPlayer, nameof(game.InitialPlayer), Check);
         Record(game.ResetPlayer, nameof(game.ResetPlayer), Check);
-        Within(game.friendsResetDays, 0, MostOfAnything);
-        Each(game.Levels, fewest: 1, level => Within(level.ticketsReward, 0, MostOfAnything));
+        Amount(game.friendsResetDays);
+        Each(game.Levels, fewest: 1, level => Amount(level.ticketsReward));
         Each(game.NumCards, fewest: MostCards, option => Within(option.cards, 1, MostCards));
         Require(game.NumCards.Length == MostCards, nameof(game.NumCards), $"must have {MostCards} entries");
         Each(game.Servers, fewest: 1, Check);
@@ -37,7 +37,7 @@ internal static class DocumentCheck
         Require(game.Boosters.CountBy(booster => booster.type).All(Once), nameof(game.Boosters), "lists a type twice");
         Each(game.Bots, fewest: 0, Check);
         Require(game.Bots.CountBy(bot => bot.botId).All(Once), nameof(game.Bots), "lists a botId twice");
-        Each(game.RewardedActions, fewest: 0, action => Defined(action.type));
+        Each(game.RewardedActions, fewest: 0, Check);
         Each(game.AudioLocalizations, fewest: 0);
     }
 
@@ -48,12 +48,49 @@ internal static class DocumentCheck
         Each(economy.energyDeals, fewest: 0, Check);
         Each(economy.keyDeals, fewest: 0, Check);
         // Deal 0 greets a new player and deal 1 is the weekend's.
-        Each(economy.TimeDeals, fewest: economy.autoWeekendDeals ? 2 : 1, deal => Within(deal.time, 0, MostSeconds));
-        Each(economy.DailyRewards, fewest: StreakDays, day => Within(day.time, 0, MostSeconds));
-        Each(economy.LeaderboardRewards, fewest: 0);
+        Each(economy.TimeDeals, fewest: economy.autoWeekendDeals ? 2 : 1, Check);
+        Each(economy.DailyRewards, fewest: StreakDays, Check);
+        Each(economy.LeaderboardRewards, fewest: 0, bracket => Amount(bracket.tickets));
+        Record(economy.ShowAds, nameof(economy.ShowAds), Check);
     }
 
-    private static void Check(InitialPlayer player) => Within(player.level, 0, MostOfAnything);
+    private static void Check(InitialPlayer player)
+    {
+        Amount(player.level);
+        Amount(player.coins);
+        Amount(player.tickets);
+        Amount(player.energy);
+        Amount(player.keys);
+    }
+
+    private static void Check(RewardedAction action)
+    {
+        Defined(action.type);
+        Amount(action.coins);
+        Amount(action.tickets);
+    }
+
+    private static void Check(TimeDeal deal)
+    {
+        Within(deal.time, 0, MostSeconds);
+        Amount(deal.coins);
+        Amount(deal.tickets);
+        Amount(deal.energy);
+        Amount(deal.keys);
+    }
+
+    private static void Check(DailyReward day)
+    {
+        Within(day.time, 0, MostSeconds);
+        Amount(day.coins);
+        Amount(day.tickets);
+    }
+
+    private static void Check(ShowAds ads)
+    {
+        Amount(ads.reward);
+        Amount(ads.rewardTickets);
+    }
 
     private static void Check(Server server)
     {
@@ -67,15 +104,20 @@ internal static class DocumentCheck
     private static void Check(RoomProperties room)
     {
         Defined(room.type);
-        Within(room.tickets, 0, MostOfAnything);
+        Amount(room.tickets);
         Within(room.callouts, 1, MostOfAnything);
         Within(room.timeCallouts, 0, MostSeconds);
         Within(room.boosterSteps, 1, MostOfAnything);
-        Within(room.linepreward, 0, MostOfAnything);
-        Within(room.doublelinepreward, 0, MostOfAnything);
-        Within(room.bingopreward, 0, MostOfAnything);
-        Within(room.jackpotreward, 0, MostOfAnything);
-        Within(room.maxChestCoinsReward, 0, MostOfAnything);
+        Amount(room.linepreward);
+        Amount(room.doublelinepreward);
+        Amount(room.bingopreward);
+        Amount(room.jackpotreward);
+        Amount(room.maxChestCoinsReward);
+        Amount(room.maxChestTicketsReward);
+        Amount(room.maxChestEnergyReward);
+        Amount(room.maxChestKeysReward);
+        Amount(room.dailyRewardCoins);
+        Amount(room.dailyRewardTickets);
         // An empty collection is made up when the document is completed.
         Each(room.collection, fewest: room.collection.Length == 0 ? 0 : RoomProperties.CollectionSize);
     }
@@ -84,10 +126,10 @@ internal static class DocumentCheck
     {
         Defined(booster.type);
         Within(booster.sprite, 0, Enum.GetValues<BoosterType>().Length - 1);
-        Within(booster.prob, 0, MostOfAnything);
-        Within(booster.min, 0, MostOfAnything);
+        Amount(booster.prob);
+        Amount(booster.min);
         Within(booster.max, booster.min, MostOfAnything);
-        Within(booster.num, 0, MostOfAnything);
+        Amount(booster.num);
     }
 
     private static void Check(Bot bot)
@@ -103,8 +145,8 @@ internal static class DocumentCheck
         Within(deal.number, 0, int.MaxValue);
         Within(deal.total, 0, int.MaxValue);
         Within(deal.coins, 0, int.MaxValue);
-        Within(deal.amount, 0, MostOfAnything);
-        Within(deal.onetimeamount, 0, MostOfAnything);
+        Amount(deal.amount);
+        Amount(deal.onetimeamount);
     }
 
     private static void Each<T>(
@@ -131,6 +173,9 @@ internal static class DocumentCheck
     private static void Within(
         double value, double min, double max, [CallerArgumentExpression(nameof(value))] string source = "") =>
         Require(value >= min && value <= max, Key(source), Invariant($"must be from {min} to {max}, not {value}"));
+
+    private static void Amount(double value, [CallerArgumentExpression(nameof(value))] string source = "") =>
+        Within(value, 0, MostOfAnything, source);
 
     private static void Defined<T>(T value, [CallerArgumentExpression(nameof(value))] string source = "") where T : struct, Enum =>
         Require(Enum.IsDefined(value), Key(source), $"is no {typeof(T).Name}: {value}");

@@ -109,12 +109,15 @@ public sealed partial class PlayerController
         return true;
     }
 
+    /// <summary>A full balance stays full instead of turning negative.</summary>
+    private static void Add(ref int balance, int amount) => balance = int.CreateSaturating((long)balance + amount);
+
     private void Credit(int coins = 0, int tickets = 0, int energy = 0, int keys = 0)
     {
-        Player.coins += coins;
-        Player.tickets += tickets;
-        Player.energy += energy;
-        Player.keys += keys;
+        Add(ref Player.coins, coins);
+        Add(ref Player.tickets, tickets);
+        Add(ref Player.energy, energy);
+        Add(ref Player.keys, keys);
     }
 
     private void PayTickets(int tickets)

@@ -108,7 +108,7 @@ public sealed partial class PlayerController
     {
         if (packs.ElementAtOrDefault(index) is not { } pack || !TryTake(ref Player.coins, pack.coins))
             return null;
-        balance += pack.number;
+        Add(ref balance, pack.number);
         SavePlayer();
         BackendController.SubtractCoins(pack.coins);
         return pack;

@@ -13,6 +13,8 @@ public sealed partial class PlayerController
         var player = Player;
         if (string.IsNullOrEmpty(player.playerId))
             player.playerId = GetGuestPlayerId();
+        (player.coins, player.tickets) = (Math.Max(player.coins, 0), Math.Max(player.tickets, 0));
+        (player.energy, player.keys) = (Math.Max(player.energy, 0), Math.Max(player.keys, 0));
         FitCollections(player);
         RepairDailyReward();
         if (player.rewardedActions is null)

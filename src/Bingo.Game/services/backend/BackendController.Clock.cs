@@ -53,7 +53,7 @@ public static partial class BackendController
         Log.Info("[*******PLAYFAB SetServerTime] ");
         Send(new ExecuteCloudScriptRequest(ExecuteCloudScriptRequest.GetServerTime, []), answer =>
         {
-            Log.Info($"[PLAYFAB ExecuteCloudScript GetServerTime] {answer.FunctionResult}");
+            Log.Info($"[PLAYFAB ExecuteCloudScript GetServerTime] {answer.FunctionResult?.GetRawText()}");
             if (ReadTimeFields(answer.FunctionResult) is { } time && TrySetClock(time))
             {
                 Log.Info($"serverTime: {time.Day}/{time.Month}/{time.Year} {time.Hour}:{time.Minute}:{time.Second}");

@@ -78,9 +78,18 @@ public sealed class MirrorTests : IDisposable
         Assert.Equal(["sendMyRanking [6]", "sendMyRanking [9]"], _server.Sent);
     }
 
+    [Fact]
+    public void Chat_cannot_forge_a_log_line()
+    {
+        _server.Tell("chatMessage", @"{'playerId':'b\u001bob','message':'hi\nError: forged'}");
+        Assert.EndsWith("[CHAT] b ob : hi Error: forged", _game.LogLines.Last(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("secondsLeft", "{'secondsLeft':'3'}")]
     [InlineData("nextBall", "{'ballsLeft':1,'ballsOnHype':[]}")]
+    [InlineData("nextBall", "{'ballsLeft':1,'ballsOnHype':[],'ballsCalled':[]}")]
+    [InlineData("nextBall", "{'ballsLeft':1,'ballsOnHype':[],'ballsCalled':[91]}")]
     [InlineData("roomData", "{'roomName':'R','playersInfo':[7]}")]
     [InlineData("playerJoinedRoom", "{'playerInfo':{'playerId':'bob'}}")]
     [InlineData("lobbyData", "{'totalPlayers':1,'numUpdate':1,'rooms':{}}")]

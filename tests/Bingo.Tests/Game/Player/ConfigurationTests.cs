@@ -83,6 +83,7 @@ public sealed class ConfigurationTests : IDisposable
             (Economy, "ShowAds", null, "ShowAds"),
             (Economy, "TimeDeals", "[{}]", "TimeDeals"),
             (Economy, "DailyRewards.6.time", "1e300", "DailyRewards[6].time"),
+            (Economy, "TimeDeals.1.coins", "-1", "TimeDeals[1].coins"),
             (Economy, "keyDeals.0.coins", "-1", "keyDeals[0].coins"),
         ];
         var before = (Info.GameInfo, Info.EconomyInfo);
