@@ -31,7 +31,8 @@ public static partial class UtilsBingo
     public static void ShareTextAndroid(string shareTitle, string shareSubject, string uri)
     {
         var text = $"{shareSubject}\n{uri}";
-        Log.Info($"[ShareTextAndroid] {text}");
+        // Not the subject: an invitation holds a private room's password.
+        Log.Info($"[ShareTextAndroid] {uri}");
         App.Service<IShareSheet>().Share(shareTitle, shareSubject, text);
     }
 
