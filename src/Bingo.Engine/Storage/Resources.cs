@@ -14,6 +14,12 @@ public static class Resources
         return reader.ReadToEnd();
     }
 
+    public static bool HasPicture(string path)
+    {
+        using var file = Open(path + ".svg");
+        return file is not null;
+    }
+
     /// <summary>The picture at a path without extension. A missing one is logged once and gives a placeholder.</summary>
     public static Picture Picture(string path)
     {

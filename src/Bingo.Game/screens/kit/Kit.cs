@@ -7,6 +7,14 @@ public static class Kit
 {
     public static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A kind of bingo as players know it, the same in every language.</summary>
+    public static string NameOf(BingoType type) => type switch
+    {
+        BingoType.Bingo90 => "Bingo 90",
+        BingoType.BingoFast60 => "Fast 60",
+        _ => "Bingo 75",
+    };
+
     public static Stack Row(params IEnumerable<Node> children) => new Stack(Axes.Horizontal).Spaced(Metrics.Gap).Holding(children);
 
     public static Stack Column(params IEnumerable<Node> children) => new Stack(Axes.Vertical).Spaced(Metrics.Gap).Holding(children);
