@@ -42,5 +42,6 @@ public static class GameApp
         Scenes.Register(SceneNames.Loading, () => new Loading());
         Scenes.Register(SceneNames.Reconnect, () => new ReconnectGUI());
         Scenes.Register(SceneNames.MainMenu, () => new MainMenu());
+        Scenes.Register(SceneNames.Game, () => new GameGUI());
     }
 }

@@ -62,6 +62,9 @@ public abstract class Actor
     /// <summary>The window was minimised or restored.</summary>
     protected virtual void OnPauseChanged(bool isPaused) { }
 
+    /// <summary>The loaded scene is about to be replaced; everything in it is still alive.</summary>
+    protected virtual void OnSceneEnding() { }
+
     /// <summary>The program is about to end; everything is still alive.</summary>
     protected virtual void OnQuit() { }
 
@@ -88,6 +91,8 @@ public abstract class Actor
     internal void RaiseFocusChanged(bool hasFocus) => OnFocusChanged(hasFocus);
 
     internal void RaisePauseChanged(bool isPaused) => OnPauseChanged(isPaused);
+
+    internal void RaiseSceneEnding() => OnSceneEnding();
 
     internal void RaiseQuit() => OnQuit();
 

@@ -77,6 +77,7 @@ internal sealed class SceneDirector
             return;
         }
 
+        App.Current.Roster.Notify(actor => actor.RaiseSceneEnding());
         _pending = null;
         App.Current.Stage.SceneLayer.DestroyChildren();
         Loaded = load.Name;

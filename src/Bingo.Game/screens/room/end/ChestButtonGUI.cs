@@ -1,0 +1,120 @@
+namespace Bingo.Game;
+
+/// <summary>A chest won in a game. It opens for one key and shows what came out.</summary>
+public sealed class ChestButtonGUI : PlainButton
+{
+    private const float Side = 148;
+    private const int ItemParticles = 50;
+
+    /// <summary>However rich the chest, more would only hide it.</summary>
+    private const int MostParticles = 60;
+
+    private readonly Image _chest = Kit.Icon("Chests/closed", Side);
+    private readonly Image itemRawImage = new Image().Named("Item").Sized(96).At(0, 34).Hidden();
+    private readonly Stack _loot = Kit.Column().Spaced(0).At(0, 4);
+    private readonly Motion _pop = new(Pose.Rest with { Scale = 0.6f }, 0.4f);
+    private EconomicGUI? m_EconomicGUI;
+
+    public ChestButtonGUI() : base(null, new Node().Sized(Side))
+    {
+        Name = "Chest";
+        Clicked += OnOpenChest;
+        Content.Add(new Node(_chest, itemRawImage, _loot).With(_pop));
+    }
+
+    public bool isopen { get; private set; }
+
+    private static PlayerController Players => PlayerController.Instance;
+
+    /// <summary>Sends the net change of the player's currencies to the statistics.</summary>
+    public static void ReportToBackend(ChestReward reward)
+    {
+        if (reward.coins > 0)
+            BackendController.AddCoins(reward.coins, Players.SelectedRoomOrFirst);
+        if (reward.tickets > 0)
+            BackendController.AddTickets(reward.tickets);
+        if (reward.energy > 0)
+            BackendController.AddEnergy(reward.energy);
+        if (reward.keys > 0)
+            BackendController.AddKeys(reward.keys);
+        else if (reward.keys < 0)
+            BackendController.SubtractKeys(-reward.keys);
+    }
+
+    public void Init(EconomicGUI bar, int chestnum, int chestTotal)
+    {
+        if (chestTotal <= 0)
+            return;
+        m_EconomicGUI = bar;
+        Log.Info($"Init Chest {chestnum} {chestTotal}");
+        Scale = new Vector2(ChestLayout.GetChestScale(chestTotal));
+        Position = ChestLayout.GetChestPosition(chestnum, chestTotal);
+    }
+
+    /// <returns>What it held, less the key spent. Null when it was open already, or when the keys shop opened instead.</returns>
+    public ChestReward? OpenChest()
+    {
+        if (isopen)
+            return null;
+        if (!Players.SpendKey())
+        {
+            m_EconomicGUI?.Show();
+            m_EconomicGUI?.OpenPanelKeys();
+            return null;
+        }
+
+        isopen = true;
+        RoomController.Instance.gameResult.chests--;
+        var reward = Players.OpenChest();
+        Reveal(reward);
+        reward.keys--;
+        Throw(CurrencyType.Coins, reward.coins);
+        Throw(CurrencyType.Tickets, reward.tickets);
+        Throw(CurrencyType.Energy, reward.energy);
+        Throw(CurrencyType.Keys, reward.keys);
+        Interactable = false;
+        SoundController.Instance.Play_SoundClick();
+        return reward;
+    }
+
+    public void Delete() => Destroy();
+
+    // An open chest is a prize on show, not a greyed-out button.
+    protected override void OnLookChanged()
+    {
+        base.OnLookChanged();
+        Content.Pose = Content.Pose with { Alpha = 1 };
+    }
+
+    private void OnOpenChest()
+    {
+        if (OpenChest() is { } reward)
+            ReportToBackend(reward);
+    }
+
+    private void Reveal(ChestReward reward)
+    {
+        _chest.Picture = Resources.Picture("Chests/open");
+        _pop.MoveIn();
+        (string Picture, int Amount)[] found =
+            [(Icons.Coin, reward.coins), (Icons.Ticket, reward.tickets), (Icons.Energy, reward.energy), (Icons.Key, reward.keys)];
+        _loot.Add(found.Where(loot => loot.Amount > 0)
+            .Select(loot => Kit.Amount(loot.Picture, new Label($"+{Kit.Digits(loot.Amount)}", Fonts.On(Palette.Ink, 32)))));
+        if (reward.item < 0)
+            return;
+
+        Log.Info($"Item {reward.item}");
+        itemRawImage.Picture = InfoController.Instance.getColletionableTexture(Players.SelectedRoomOrFirst, reward.item);
+        itemRawImage.Active = true;
+        Throw(CurrencyType.XP, ItemParticles);
+        SoundController.Instance.Play_BoosterFull();
+    }
+
+    private void Throw(CurrencyType currency, int count)
+    {
+        if (count <= 0)
+            return;
+        var burst = Bursts.Of(currency) with { Size = 34 * Scale.X, Speed = 560, Spread = 100, Life = 1.1f };
+        Particle.Emit(burst, Lineage().OfType<Popup>().First(), StageBounds.Center, Math.Min(count, MostParticles));
+    }
+}

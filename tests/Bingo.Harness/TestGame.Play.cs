@@ -1,0 +1,66 @@
+namespace Bingo.Harness;
+
+// Playing on the play screen, through what it shows: with the remote on a TV, with the pointer anywhere else.
+public sealed partial class TestGame
+{
+    private const double LongestGameSeconds = 900;
+
+    private static readonly string[] WaysOn = ["result.collect", "chests.title/kit.close", "chests.openall", "kit.ok", "notice.room/Close"];
+
+    /// <summary>Opens the play screen in the first public room of a variant that is played against bots, without the lobby.</summary>
+    /// <param name="prepare">Changes the record, of a player past the tutorial, before the scene starts.</param>
+    public void EnterRoom(BingoType type = BingoType.Bingo75, Action<Player>? prepare = null)
+    {
+        Enter();
+        var players = PlayerController.Instance;
+        var room = Array.FindIndex(InfoController.Instance.GameInfo.Rooms, room => room.type == type && !room.online);
+        (players.Player.playerName, players.Player.tutorial, players.Player.selectedRoom) = ("Marta", false, room);
+        prepare?.Invoke(players.Player);
+        players.RegisterPlayerInfo();
+        RoomController.Instance.PublicGame = true;
+        Scenes.Load(SceneNames.Game);
+        Frame(2);
+    }
+
+    /// <summary>Daubs every called cell and claims every finished pattern, until a condition holds.</summary>
+    public void PlayUntil(Func<bool> condition) => RunUntil(() => condition() || (MakeAMove() && condition()), LongestGameSeconds);
+
+    /// <summary>Plays the cards on the table until the game is over.</summary>
+    public void PlayToTheEnd() => PlayUntil(() => Shows("end.banner"));
+
+    /// <summary>Collects the result, opens the chests and confirms the notices, until cards can be bought or the tutorial ends.</summary>
+    public void GoThroughTheEnd() => RunUntil(() =>
+    {
+        if (WaysOn.FirstOrDefault(Shows) is { } button)
+            Use(button);
+        return Shows("tutorial.end.title") || (Shows("buy.1") && Focus.CanReach(Find<Control>("buy.1")));
+    });
+
+    /// <summary>Daubs one called cell or makes one claim, if there is any to make.</summary>
+    public bool MakeAMove()
+    {
+        Enter();
+        var room = RoomController.Instance;
+        if (room.GetGameState().PatternInPlay() is not { } pattern)
+            return false;
+        foreach (var view in Scenes.FindAll<CardGUI>().Where(view => view is { IsShown: true, isLocked: false }))
+        {
+            var call = view.GetSelectableCallButton();
+            var isDue = room.GetCard(view.numcard)!.Cells2Call(pattern) == 0
+                && call.Children.Any(button => button is Button { Active: true, Interactable: true });
+            if ((isDue ? call : view.CardCells.FirstOrDefault(cell => cell is { IsCalledNumber: true, IsMarked: false, isActive: true })) is not { } move)
+                continue;
+            if (UtilsBingo.IsTV())
+            {
+                Steer(move);
+                Press(Key.Return);
+            }
+            else
+            {
+                Click(move);
+            }
+            return true;
+        }
+        return false;
+    }
+}
