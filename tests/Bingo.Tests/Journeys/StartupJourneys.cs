@@ -65,6 +65,20 @@ public sealed class StartupJourneys
         Assert.True(BackendController.IsLoggedIn());
     }
 
+    [Theory]
+    [InlineData(false, BingoSkin.DrasilBingo)]
+    [InlineData(true, BingoSkin.KavuBingo)]
+    public void The_first_run_ends_at_the_choice_of_a_tutorial(bool tv, BingoSkin skin)
+    {
+        using var server = new TestServer();
+        using var game = new TestGame(server.Setup with { Tv = tv, Skin = skin });
+
+        game.FirstRunAsGuest("Marta");
+
+        Assert.Equal("Marta", game.Find<Label>("Profile/Name").Text);
+        game.RunUntil(() => game.Shows("TutorialSelectable75"), seconds: 3);
+    }
+
     [Fact]
     public void The_offline_popup_retries_until_the_server_is_back()
     {
