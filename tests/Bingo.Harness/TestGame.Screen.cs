@@ -141,7 +141,12 @@ public sealed partial class TestGame
         var firstSteps = new Dictionary<Control, Key?> { [from] = null };
         for (var frontier = new Queue<Control>([from]); frontier.TryDequeue(out var control);)
         {
-            Key[] arrows = control.KeepsSideKeys || control is Slider ? [Key.Up, Key.Down] : [Key.Up, Key.Down, Key.Left, Key.Right];
+            Key[] arrows = control switch
+            {
+                Slider { Direction: Axes.Vertical } => [Key.Left, Key.Right],
+                Slider or { KeepsSideKeys: true } => [Key.Up, Key.Down],
+                _ => [Key.Up, Key.Down, Key.Left, Key.Right],
+            };
             foreach (var arrow in arrows)
             {
                 if (Focus.NeighbourOf(control, arrow) is not { } next || !firstSteps.TryAdd(next, firstSteps[control] ?? arrow))

@@ -37,9 +37,9 @@ public sealed partial class ObjectiveGUI
 
     private static string PictureOf(ActionType type) => type switch
     {
-        ActionType.CallLines => "Objectives/lines",
-        ActionType.CallDoubleLines => "Objectives/doubles",
-        ActionType.CallBingos => "Objectives/bingos",
+        ActionType.CallLines => "Icons/win-line",
+        ActionType.CallDoubleLines => "Icons/win-doubleline",
+        ActionType.CallBingos => "Icons/win-bingo",
         ActionType.CompleteCollections => "Icons/collections",
         ActionType.PlayGames => "Icons/clover",
         ActionType.ChatMessages or ActionType.PrivateChatMessages => "Icons/chat",
