@@ -48,8 +48,8 @@ public class ScrollView : Control, IDragHandler, IWheelHandler
     }
 
     /// <summary>The arrows stop on the view itself only when that is the one way to scroll it.</summary>
-    protected internal override bool TakesFocus =>
-        base.TakesFocus && Travel > 0 && !Content.Tree().OfType<Control>().Any(control => control is { IsShown: true, TakesFocus: true });
+    protected internal override bool TakesFocus => base.TakesFocus && Travel > 0 && !Content.Tree().OfType<Control>()
+        .Any(control => control is { IsShown: true, TakesFocus: true } && control.StageBounds.Overlaps(StageBounds));
 
     private bool IsHorizontal => Scrollbar.Direction == Axes.Horizontal;
     private float ViewLength => IsHorizontal ? Width : Height;

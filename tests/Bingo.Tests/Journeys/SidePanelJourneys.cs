@@ -103,7 +103,8 @@ public sealed class SidePanelJourneys : IDisposable
     public void With_a_remote_each_panel_can_be_used_and_gives_the_focus_back()
     {
         var ann = Arrive("Ann", won: [500]);
-        var (game, _) = Arrive("Bob", setup => setup with { Tv = true }, player => (player.level, player.totalChatMessages) = (3, 3));
+        var (game, _) = Arrive("Bob", setup => setup with { Tv = true },
+            player => (player.level, player.totalChatMessages) = (3, 3));
         BackendController.AddFriend(ann.Id, null);
 
         // The one reward that waits lies out of sight, below rows whose buttons are disabled.
@@ -144,9 +145,11 @@ public sealed class SidePanelJourneys : IDisposable
         }
     }
 
-    private static string[] TextsOf(Node node) => [.. node.Tree().OfType<Label>().Where(label => label.IsShown).Select(label => label.Text)];
+    private static string[] TextsOf(Node node) =>
+        [.. node.Tree().OfType<Label>().Where(label => label.IsShown).Select(label => label.Text)];
 
-    private static string[] Rows<T>(TestGame game) where T : Node => [.. game.Shown<T>().Select(row => string.Join(' ', TextsOf(row)))];
+    private static string[] Rows<T>(TestGame game) where T : Node =>
+        [.. game.Shown<T>().Select(row => string.Join(' ', TextsOf(row)))];
 
     /// <param name="won">The coins won in this period, by room.</param>
     private (TestGame Game, string Id) Arrive(

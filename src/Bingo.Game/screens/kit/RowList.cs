@@ -1,6 +1,6 @@
 namespace Bingo.Game;
 
-/// <summary>A scrolled list of equally high rows, rebuilt whole. Without rows it says that it is empty, or that it is waiting.</summary>
+/// <summary>A scrolled list of equally high rows, rebuilt whole. Without rows it says that it is empty or waiting.</summary>
 public class RowList<TRow> : Node where TRow : Node
 {
     /// <summary>The room at the right of the rows for the scrollbar.</summary>
@@ -46,7 +46,7 @@ public class RowList<TRow> : Node where TRow : Node
 
     public void ScrollToTop() => Scroll.Offset = 0;
 
-    /// <summary>Replaces the rows by those that the action adds. A focus that was on a row stays at that place in the list.</summary>
+    /// <summary>Replaces the rows by those that the action adds. A focus that was on a row keeps its place.</summary>
     protected void Rebuild(Action addRows)
     {
         var focusedRow = _rows.FindIndex(row => Focus.Selected?.IsWithin(row) == true);

@@ -42,7 +42,9 @@ public sealed class SidePanelListTests : IDisposable
         list.LoadFriendsList();
         _game.Settle();
 
-        Assert.Equal(["Ann", "Bo Berg", "*", "Olive", "Bao", "Hopper", "Kiki", "Leo", "Clover"], list.rows.Select(row => row.PlayerName));
+        Assert.Equal(
+            ["Ann", "Bo Berg", "*", "Olive", "Bao", "Hopper", "Kiki", "Leo", "Clover"],
+            list.rows.Select(row => row.PlayerName));
         Assert.Equal(["Ann", "Downtown", "Bo Berg", "Not connected", "*", "Olive"], _game.Texts.Take(6));
     }
 
@@ -50,7 +52,8 @@ public sealed class SidePanelListTests : IDisposable
     public void A_late_answer_for_another_room_is_not_shown()
     {
         _game.LogInAsGuest();
-        new BackendTap(_game).Intercept = request => request.ToString()!.Contains(StatisticNames.RoomCoins(0, ""), StringComparison.Ordinal)
+        var firstRoom = StatisticNames.RoomCoins(0, "");
+        new BackendTap(_game).Intercept = request => request.ToString()!.Contains(firstRoom, StringComparison.Ordinal)
             ? new LeaderboardResult([new("id", 0, 500, "Ann")])
             : BackendTap.Outage;
         var page = Stage(new LeaderboardPage("Room", "leaderboard.room", new ToggleGroup(), () => { }, isRoom: true));
@@ -106,6 +109,20 @@ public sealed class SidePanelListTests : IDisposable
         Assert.Same(list.rows[1], Focus.Selected);
         list.Show([new()]);
         Assert.Same(list.rows[0], Focus.Selected);
+    }
+
+    [Fact]
+    public void The_arrows_get_back_into_a_list_whose_controls_have_scrolled_out_of_sight()
+    {
+        var (list, below) = (new RowList<Node>(400, 200, 60, new Node()), new Button().Sized(400, 50));
+        Stage(Kit.Column(list, below));
+        list.Show([new Button(), .. Enumerable.Range(0, 10).Select(_ => new Node())]);
+        ((Button)list.rows[0]).Select();
+
+        _game.Press(Enumerable.Repeat(Key.Down, 12));
+        Assert.True(below.IsSelected);
+        _game.Press(Enumerable.Repeat(Key.Up, 12));
+        Assert.Equal(0, list.Scroll.Offset);
     }
 
     private T Stage<T>(T node) where T : Node

@@ -11,9 +11,9 @@ public sealed partial class EconomicGUI
             button = new DockButton("Icons/leaderboard", "dock.leaderboard", hud.OpenPanelLeaderboard);
             Pages =
             [
-                leaderboardTop50 = new LeaderboardPage("Top50", "leaderboard.top50", tabs, hud.SelectTop50Leaderboard),
-                leaderboardFriends = new LeaderboardPage("Friends", "leaderboard.friends", tabs, hud.SelectFriendsLeaderboard, isFriends: true),
-                leaderboardRoom = new LeaderboardPage("Room", "leaderboard.room", tabs, hud.SelectRoomLeaderboard, isRoom: true),
+                leaderboardTop50 = new("Top50", "leaderboard.top50", tabs, hud.SelectTop50Leaderboard),
+                leaderboardFriends = new("Friends", "leaderboard.friends", tabs, hud.SelectFriendsLeaderboard, isFriends: true),
+                leaderboardRoom = new("Room", "leaderboard.room", tabs, hud.SelectRoomLeaderboard, isRoom: true),
             ];
             leaderboardTop50.Heading.Text = Localization.Translate("leaderboard.top50.heading");
             leaderboardFriends.Heading.Text = Localization.Translate("leaderboard.friends.heading");
@@ -30,8 +30,10 @@ public sealed partial class EconomicGUI
                     Countdown = Kit.Row(
                         Kit.Icon("Leaderboard/timer", 34),
                         Kit.Label("leaderboard.reset", Fonts.Body.In(Palette.Muted)),
-                        time2ResetText = Kit.Value(Fonts.Display(24).In(Palette.Ink)).Named("TimeLeft")).Spaced(8).Docked(Edge.Left),
-                    shareButton = Kit.Button("leaderboard.share", OnShareLeaderboard, Palette.Blue).Sized(0, 52).Docked(Edge.Right, -18))
+                        time2ResetText = Kit.Value(Fonts.Display(24).In(Palette.Ink)).Named("TimeLeft"))
+                        .Spaced(8).Docked(Edge.Left),
+                    shareButton = Kit.Button("leaderboard.share", OnShareLeaderboard, Palette.Blue)
+                        .Sized(0, 52).Docked(Edge.Right, -18))
                     .Sized(LeaderboardPage.PageWidth, 44));
 
             panel = AsPanel(
@@ -46,6 +48,12 @@ public sealed partial class EconomicGUI
         public LeaderboardPage leaderboardTop50 { get; }
         public LeaderboardPage leaderboardFriends { get; }
         public LeaderboardPage leaderboardRoom { get; }
+        public LeaderboardContent leaderboardContent => leaderboardTop50.List;
+        public LeaderboardContent friendLeaderboardContent => leaderboardFriends.List;
+        public LeaderboardContent roomLeaderboardContent => leaderboardRoom.List;
+        public LeaderboardPositionGUI leaderboardPositionGUI => leaderboardTop50.OwnPosition;
+        public LeaderboardPositionGUI friendLeaderboardPositionGUI => leaderboardFriends.OwnPosition;
+        public LeaderboardPositionGUI roomLeaderboardPositionGUI => leaderboardRoom.OwnPosition;
         public Button shareButton { get; }
         public Node Countdown { get; }
         public Label time2ResetText { get; }

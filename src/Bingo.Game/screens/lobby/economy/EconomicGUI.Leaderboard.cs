@@ -8,8 +8,8 @@ public sealed partial class EconomicGUI
     public void OpenPanelLeaderboard()
     {
         var boards = m_LeaderboardGUI;
-        boards.leaderboardTop50.OwnPosition.LoadLeaderboardPosition(selectedRoom);
-        boards.leaderboardFriends.OwnPosition.LoadLeaderboardPosition(selectedRoom);
+        boards.leaderboardPositionGUI.LoadLeaderboardPosition(selectedRoom);
+        boards.friendLeaderboardPositionGUI.LoadLeaderboardPosition(selectedRoom);
         boards.shareButton.Active = !UtilsBingo.IsTV();
         // The end of the period is known only from the server's clock.
         boards.Countdown.Active = BackendController.IsServerTimeInit();
@@ -37,8 +37,8 @@ public sealed partial class EconomicGUI
     /// <summary>Building the rows waits for this, so that the move-in runs smoothly.</summary>
     private void OnFinishOpenPanelLeaderboardLoadLeaderboards()
     {
-        m_LeaderboardGUI.leaderboardTop50.List.LoadLeaderboard(selectedRoom);
-        m_LeaderboardGUI.leaderboardFriends.List.LoadLeaderboard(selectedRoom);
+        m_LeaderboardGUI.leaderboardContent.LoadLeaderboard(selectedRoom);
+        m_LeaderboardGUI.friendLeaderboardContent.LoadLeaderboard(selectedRoom);
         LoadRoomLeaderboardData();
     }
 
@@ -98,8 +98,8 @@ public sealed partial class EconomicGUI
 
     private void LoadRoomLeaderboardData()
     {
-        m_LeaderboardGUI.leaderboardRoom.OwnPosition.LoadLeaderboardPosition(selectedRoom);
-        m_LeaderboardGUI.leaderboardRoom.List.LoadLeaderboard(selectedRoom);
+        m_LeaderboardGUI.roomLeaderboardPositionGUI.LoadLeaderboardPosition(selectedRoom);
+        m_LeaderboardGUI.roomLeaderboardContent.LoadLeaderboard(selectedRoom);
     }
 
     private void UpdateLeaderboardTimer()

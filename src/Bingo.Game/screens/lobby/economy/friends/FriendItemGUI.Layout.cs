@@ -19,7 +19,8 @@ public sealed partial class FriendItemGUI
             Kit.Tile().Filling(),
             portrait.Holding(_onlineDot = new Box(Palette.Go) { BorderColor = Color.White, BorderWidth = 3 }
                 .Sized(22).Rounded(Metrics.Pill).Docked(Edge.BottomRight, 4, 0).Hidden()),
-            playerNameText = Kit.Value(Fonts.Display(26).In(Palette.Ink).Left.Truncated).Named("Name").Sized(290, 36).Docked(Edge.Left, 84),
+            playerNameText = Kit.Value(Fonts.Display(26).In(Palette.Ink).Left.Truncated)
+                .Named("Name").Sized(290, 36).Docked(Edge.Left, 84),
             Kit.Row(
                 offlineText = Kit.Label("friends.offline", place.In(Palette.Muted)).Hidden(),
                 roomText = Kit.Value(place.In(Palette.Go.Darker(0.25f))).Named("Room").Sized(230, 28).Hidden(),

@@ -64,7 +64,8 @@ public sealed class FriendsContent(FriendDeleteDialogGUI m_FriendDeleteDialogGUI
     private FriendItemGUI FriendRow(FriendRecord friend)
     {
         var name = string.IsNullOrEmpty(friend.TitleDisplayName) ? friend.FacebookInfo?.FullName : friend.TitleDisplayName;
-        return new FriendItemGUI().Having(row => row.Init(friend.FriendPlayFabId, friend.Profile?.AvatarUrl, name, m_FriendDeleteDialogGUI));
+        return new FriendItemGUI()
+            .Having(row => row.Init(friend.FriendPlayFabId, friend.Profile?.AvatarUrl, name, m_FriendDeleteDialogGUI));
     }
 
     private static IEnumerable<FriendItemGUI> BotRows() => InfoController.Instance.GameInfo.Bots

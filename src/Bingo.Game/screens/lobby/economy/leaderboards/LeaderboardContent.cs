@@ -2,10 +2,11 @@ using Bingo.Wire;
 
 namespace Bingo.Game;
 
-/// <summary>The list of one board: the friends', a room's, or with neither flag the global one. It also fills in the leader.</summary>
-public sealed class LeaderboardContent(bool isFriends, bool isRoom, Label kingText, Portrait kingAvatar) : RowList<LeaderboardItemGUI>(
-    ListWidth, LeaderboardPage.PageHeight - LeaderboardPage.HeadingHeight, rowStep: 68,
-    Kit.EmptyNote("Icons/leaderboard", "leaderboard.empty"), BackendController.IsLoggedIn)
+/// <summary>The list and the leader of one board: the friends', a room's, or with neither flag the global one.</summary>
+public sealed class LeaderboardContent(bool isFriends, bool isRoom, Label kingText, Portrait kingAvatar)
+    : RowList<LeaderboardItemGUI>(
+        ListWidth, LeaderboardPage.PageHeight - LeaderboardPage.HeadingHeight, rowStep: 68,
+        Kit.EmptyNote("Icons/leaderboard", "leaderboard.empty"), BackendController.IsLoggedIn)
 {
     public const float ListWidth = 640;
 
@@ -13,7 +14,9 @@ public sealed class LeaderboardContent(bool isFriends, bool isRoom, Label kingTe
 
     /// <summary>A display name without the piece of the player's id that makes it unique.</summary>
     public static string GetPlayerName(string? name) =>
-        name?.LastIndexOf(BackendController.DisplayNameSeparator, StringComparison.Ordinal) is int cut and > 0 ? name[..cut] : name ?? "";
+        name?.LastIndexOf(BackendController.DisplayNameSeparator, StringComparison.Ordinal) is int cut and > 0
+            ? name[..cut]
+            : name ?? "";
 
     /// <summary>Such as "#1".</summary>
     public static string PositionOf(LeaderboardRecord entry) => $"#{Kit.Digits(entry.Position + 1)}";
@@ -54,8 +57,8 @@ public sealed class LeaderboardContent(bool isFriends, bool isRoom, Label kingTe
         foreach (var entry in entries)
         {
             Log.Info($"Player: {entry.DisplayName} {entry.PlayFabId} {entry.Profile?.AvatarUrl}");
-            var tickets = isFriends || isRoom ? "" : RewardOf(entry);
-            AddLeaderBoardItem(PositionOf(entry), GetPlayerName(entry.DisplayName), Kit.Digits(entry.StatValue), tickets, entry.Profile?.AvatarUrl)
+            var (name, tickets) = (GetPlayerName(entry.DisplayName), isFriends || isRoom ? "" : RewardOf(entry));
+            AddLeaderBoardItem(PositionOf(entry), name, Kit.Digits(entry.StatValue), tickets, entry.Profile?.AvatarUrl)
                 .Highlight(entry.Position, BackendController.IsMe(entry.PlayFabId));
         }
     });
@@ -66,6 +69,7 @@ public sealed class LeaderboardContent(bool isFriends, bool isRoom, Label kingTe
         (kingText.Text, kingAvatar.Image.Picture) = ("", null);
     }
 
-    private LeaderboardItemGUI AddLeaderBoardItem(string position, string playerName, string coins, string tickets, string? AvatarUrl) =>
+    private LeaderboardItemGUI AddLeaderBoardItem(
+        string position, string playerName, string coins, string tickets, string? AvatarUrl) =>
         AddRow(new LeaderboardItemGUI()).Having(row => row.Init(position, playerName, coins, tickets, AvatarUrl));
 }

@@ -64,5 +64,5 @@ public sealed class LeaderboardPositionGUI : Node
     }
 
     private void ShowOnly(Node shown) =>
-        (loadingGameObject.Active, _ranked.Active, _unranked.Active) = (shown == loadingGameObject, shown == _ranked, shown == _unranked);
+        Array.ForEach([loadingGameObject, _ranked, _unranked], view => view.Active = view == shown);
 }

@@ -25,7 +25,8 @@ public sealed class ObjectiveContent : RowList<ObjectiveGUI>
                 Log.Info($"Action {Localization.Translate(action.loc)} {action.number}");
                 AddObjective(
                     action.code, action.type, Localization.Translate(action.loc, action.number),
-                    objectives.GetActionProgress(action.code), action.coins, action.tickets, objectives.GetActionState(action.code));
+                    objectives.GetActionProgress(action.code), action.coins, action.tickets,
+                    objectives.GetActionState(action.code));
             }
         });
         ScrollToTop();

@@ -2,7 +2,8 @@ namespace Bingo.Game;
 
 public sealed partial class ObjectiveGUI
 {
-    private static readonly Burst Confetti = new() { Colors = [Palette.Gold, Palette.Go, Palette.Orange, Palette.Blue], Count = 22, Size = 12 };
+    private static readonly Burst Confetti =
+        new() { Colors = [Palette.Gold, Palette.Go, Palette.Orange, Palette.Blue], Count = 22, Size = 12 };
 
     private readonly Label descriptionText, progressText, coinsText, ticketsText;
     private readonly Node coinsGameObject, ticketGameObject, _progress;

@@ -1,6 +1,6 @@
 namespace Bingo.Game;
 
-/// <summary>One objective: what it asks, how far the player has come, its reward, and the one control that fits its state.</summary>
+/// <summary>One objective: what it asks, its progress, its reward, and the one control that fits its state.</summary>
 public sealed partial class ObjectiveGUI : Node
 {
     private const double LikePageSeconds = 5;
