@@ -12,11 +12,13 @@ public sealed class LeaderboardContent(bool isFriends, bool isRoom, Label kingTe
 
     private int _room;
 
-    /// <summary>A display name without the piece of the player's id that makes it unique.</summary>
-    public static string GetPlayerName(string? name) =>
-        name?.LastIndexOf(BackendController.DisplayNameSeparator, StringComparison.Ordinal) is int cut and > 0
-            ? name[..cut]
-            : name ?? "";
+    /// <summary>A display name on one line, without the piece of the player's id that makes it unique.</summary>
+    public static string GetPlayerName(string? name)
+    {
+        var line = name?.ReplaceLineEndings(" ") ?? "";
+        var cut = line.LastIndexOf(BackendController.DisplayNameSeparator, StringComparison.Ordinal);
+        return cut > 0 ? line[..cut] : line;
+    }
 
     /// <summary>Such as "#1".</summary>
     public static string PositionOf(LeaderboardRecord entry) => $"#{Kit.Digits(entry.Position + 1)}";

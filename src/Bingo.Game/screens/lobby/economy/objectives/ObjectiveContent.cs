@@ -11,6 +11,8 @@ public sealed class ObjectiveContent : RowList<ObjectiveGUI>
         : base(ListWidth, height: 450, rowStep: 100, Kit.EmptyNote("Icons/objectives", "objectives.empty"))
     {
         this.closeButton = closeButton;
+        // The chain of rows reaches every row by itself.
+        Scroll.Navigation = Navigation.None;
         // The scrollbar uses up and down itself, so the side keys are the way off it.
         Scroll.Scrollbar.Left = Scroll.Scrollbar.Right = closeButton;
     }
