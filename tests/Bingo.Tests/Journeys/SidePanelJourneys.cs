@@ -30,12 +30,16 @@ public sealed class SidePanelJourneys : IDisposable
     [Fact]
     public void A_friend_is_added_in_a_room_seen_online_and_removed()
     {
-        var ann = Arrive("Ann");
-        var (game, _) = Arrive("Bob");
-        BackendController.AddFriend(ann.Id, null);
+        var ann = SitDown("Ann");
+        var (game, _) = SitDown("Bob");
+        Open(game, "OpenPlayers");
+        game.Click($"{ann.Id}/AddFriend");
+        game.Click("home");
+        game.Click("leave.confirm");
+        _party.RunUntil(() => Scenes.Loaded == SceneNames.MainMenu);
 
         Open(game, "dock.friends");
-        Assert.Equal(["Ann In the lobby", "Olive Offline"], Rows<FriendItemGUI>(game).Take(2));
+        Assert.Equal(["Ann Downtown", "Olive Offline"], Rows<FriendItemGUI>(game).Take(2));
 
         _party.Quit(ann.Game);
         Close(game);
@@ -46,8 +50,8 @@ public sealed class SidePanelJourneys : IDisposable
         Assert.Contains("Remove Ann from your friends?", game.Texts);
         game.Click("kit.cancel");
         _party.Run(0.5);
-        game.Click("Ann/remove");
-        game.Click("friends.delete");
+        game.Choose("Ann/remove");
+        game.Choose("friends.delete");
         _party.Run(0.5);
         Assert.Equal("Olive Offline", Rows<FriendItemGUI>(game)[0]);
     }
@@ -85,6 +89,18 @@ public sealed class SidePanelJourneys : IDisposable
             Assert.Equal(rows, Rows<LeaderboardItemGUI>(game));
             Assert.Equal([$"Your place {own}"], Rows<LeaderboardPositionGUI>(game));
         }
+    }
+
+    [Fact]
+    public void In_a_room_the_leaderboard_opens_on_that_room()
+    {
+        var (game, _) = Arrive("Ann", prepare: player => player.selectedRoom = 1, won: [100, 400]);
+        game.Click("Room1");
+        _party.RunUntil(() => game.Shows("buy.1"));
+        Open(game, "dock.leaderboard");
+
+        Assert.Equal("Funfair", game.Find<Label>("Heading").Text);
+        Assert.Equal(["#1 Ann 400"], Rows<LeaderboardItemGUI>(game));
     }
 
     [Theory]
@@ -157,7 +173,6 @@ public sealed class SidePanelJourneys : IDisposable
     {
         var game = _party.Add(adjust);
         game.ReachLobby(name, prepare);
-        MultiplayerController.Instance.Connect();
         foreach (var (room, coins) in (won ?? []).Index())
         {
             PlayerController.Instance.Player.roomLeaderboards![room] = coins;
@@ -165,6 +180,17 @@ public sealed class SidePanelJourneys : IDisposable
         }
         _party.Run(0.5);
         return (game, BackendController.PlayFabId ?? "");
+    }
+
+    /// <summary>Arrives, goes into the first online room and buys a card.</summary>
+    private (TestGame Game, string Id) SitDown(string name)
+    {
+        const int Downtown = 2;
+        var (game, id) = Arrive(name, prepare: player => player.selectedRoom = Downtown);
+        game.Click($"Room{Downtown}");
+        _party.RunUntil(() => game.Shows("buy.1"));
+        Open(game, "buy.1");
+        return (game, id);
     }
 
     private void Open(TestGame game, string opener)
