@@ -6,6 +6,9 @@ public sealed partial class CardCell
     private const float MarkSize = 58;
     private const float DigitSize = 35;
 
+    /// <summary>Lilac, because most prizes are golden.</summary>
+    private static readonly Color PrizeFace = Palette.Violet.Lighter(0.8f);
+
     private readonly Label NumberText;
     private readonly Label MarkText;
     private readonly Node Mark;
@@ -52,7 +55,7 @@ public sealed partial class CardCell
             painter.Fill(bounds, CornerRadius, Color.White.WithAlpha(0.18f));
             return;
         }
-        var face = _carried.Count > 0 ? Palette.Butter : Palette.Cream;
+        var face = _carried.Count > 0 ? PrizeFace : Palette.Cream;
         painter.Fill(bounds.Inset(0, Lip, 0, 0), CornerRadius, Palette.Sand);
         painter.Fill(bounds.Inset(0, 0, 0, Lip), CornerRadius, isActive && (IsHovered || ShowsFocus) ? Color.White : face);
     }

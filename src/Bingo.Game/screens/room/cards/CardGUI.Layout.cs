@@ -40,8 +40,9 @@ public sealed partial class CardGUI
             Bingo = Overlay("Bingo", "card.won.bingo", Palette.Gold));
     }
 
-    private static TextButton ClaimButton(string term, Action claim) => Kit.Button(term, claim, Palette.Gold).Filling()
-        .Having(button => (button.Navigation, button.Label.KeepsProportions) = (Navigation.None, true));
+    private static TextButton ClaimButton(string term, Action claim) =>
+        new TextButton(Localization.Translate(term), claim, Palette.Gold, fontSize: 30).Named(term).Filling()
+            .Having(button => (button.Navigation, button.Label.KeepsProportions) = (Navigation.None, true));
 
     private static Node Overlay(string name, string term, Color tone) =>
         new Ribbon(Localization.Translate(term), tone, 300, 88) { Rotation = 6 }

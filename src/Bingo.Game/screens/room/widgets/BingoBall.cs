@@ -20,8 +20,6 @@ public sealed class BingoBall : Node
     /// <summary>Its place among the balls called.</summary>
     public int position { get; private set; }
 
-    public static string PictureOf(int colour) => $"Balls/ball{colour}";
-
     public void SetNumber(int number, BingoType bingoType, int _position)
     {
         var column = (number - 1) / BallsPerLetter;
@@ -30,7 +28,7 @@ public sealed class BingoBall : Node
             : bingoType == BingoType.Bingo90 && number is >= 0 and < 100 ? number / 10
             : null;
 
-        _background.Picture = colour is { } known ? Resources.Picture(PictureOf(known)) : null;
+        _background.Picture = colour is { } known ? Resources.Picture($"Balls/ball{known}") : null;
         LetterText.Text = hasLetter ? CardShape.Letters[column].ToString() : "";
         NumberText.At(0, hasLetter ? -6 : 0).Text = Kit.Digits(number);
         position = _position;

@@ -33,8 +33,8 @@ public sealed partial class GameInfoGUI
             m_Seconds2Start = Entry("gameinfo.seconds", m_Seconds2StartText),
             m_Ready = Shout("gameinfo.ready"),
             m_Go = Shout("gameinfo.go"),
-            m_BallsLeft = Entry("gameinfo.balls", Balls(m_BallsLeftText)),
-            m_BallsLeftJackpot = Entry("gameinfo.jackpot", Balls(m_BallsLeftJackpotText))).Sized(Widget.ColumnWidth, LineHeight);
+            m_BallsLeft = Entry("gameinfo.balls", m_BallsLeftText),
+            m_BallsLeftJackpot = Entry("gameinfo.jackpot", m_BallsLeftJackpotText)).Sized(Widget.ColumnWidth, LineHeight);
         ClearAll();
 
         if (playNow is null)
@@ -54,10 +54,6 @@ public sealed partial class GameInfoGUI
     private static Label Figure() => Kit.Value(Fonts.Display(34));
 
     private static Label Shout(string term) => Kit.Label(term, Fonts.Display(42).In(Palette.Gold)).FullWidth(Metrics.Gap);
-
-    private static Stack Balls(Label count) => Kit.Row(count, new Node(Ball(6, 13), Ball(9, 0), Ball(1, -13)).Sized(52, 26)).Spaced(8);
-
-    private static Image Ball(int colour, float x) => Kit.Icon(BingoBall.PictureOf(colour), 26).At(x, 0);
 
     private static Node Entry(string term, Node value, float width = Widget.ColumnWidth) =>
         new Node(Widget.Title(term, 21), value.At(0, -13)).Sized(width, LineHeight);

@@ -38,6 +38,7 @@ public sealed partial class GameInfoGUI : Node, IRoomReceiver
                 break;
             case { type: CurrentGameInfoType.BallsLeftJackpot }:
                 Show(m_BallsLeftJackpot, m_BallsLeftJackpotText, gameInfo.num);
+                m_BallsLeftJackpotText.Text += " " + Localization.Translate(gameInfo.num == 1 ? "gameinfo.unit.one" : "gameinfo.unit");
                 break;
         }
     }

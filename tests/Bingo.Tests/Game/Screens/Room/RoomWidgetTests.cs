@@ -60,7 +60,7 @@ public sealed class RoomWidgetTests : IDisposable
             (CurrentGameInfo.BuildSecondsLeft(7), "STARTS IN 7"),
             (CurrentGameInfo.BuildSecondsLeft(1), "Ready?"),
             (CurrentGameInfo.BuildSecondsLeft(0), "Go!"),
-            (CurrentGameInfo.BuildBallsLeftJackpot(27), "JACKPOT WITHIN 27"),
+            (CurrentGameInfo.BuildBallsLeftJackpot(27), "JACKPOT WITHIN 27 balls"),
             (CurrentGameInfo.BuildBallsLeft(12), "BALLS LEFT 12"),
         ];
         Assert.All(cases, step => Assert.Equal(step.Shown, string.Join(' ', TextsOf(widget.Having(w => w.OnGameInfo(step.Info))))));
