@@ -8,8 +8,10 @@ public sealed class SettingsJourneys : IDisposable
 
     public void Dispose() => _server.Dispose();
 
-    [Fact]
-    public void Another_language_restarts_the_game_with_its_texts_and_voices()
+    [Theory]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.Game)]
+    public void Another_language_restarts_the_game_with_its_texts_and_voices(string scene)
     {
         using var german = new TestGame(_server.Setup with { Language = "de" });
         german.ReachLobby();
@@ -17,6 +19,8 @@ public sealed class SettingsJourneys : IDisposable
         using var game = new TestGame(_server.Setup);
         game.ReachLobby();
         Assert.NotEqual(germanVoice, Voice());
+        if (scene == SceneNames.Game)
+            game.EnterRoom();
 
         game.Click("settings");
         game.Click("settings.language");
@@ -90,13 +94,20 @@ public sealed class SettingsJourneys : IDisposable
         }
     }
 
-    [Fact]
-    public void With_a_remote_every_control_of_every_panel_is_in_reach_and_the_focus_comes_back()
+    [Theory]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.Game)]
+    public void With_a_remote_every_control_of_every_panel_is_in_reach_and_the_focus_comes_back(string scene)
     {
         using var game = new TestGame(_server.Setup with { Tv = true });
         game.ReachLobby(prepare: player => (player.totalGames, player.timesPlayed) = (5, 5));
+        List<string> openers = ["bar.Coins", "bar.Tickets", "bar.Energy", "bar.Keys", "dock.collections", "settings"];
+        if (scene == SceneNames.Game)
+            game.EnterRoom();
+        else
+            openers.Add("timedeal.button");
+        game.Run(1);
 
-        string[] openers = ["bar.Coins", "bar.Tickets", "bar.Energy", "bar.Keys", "timedeal.button", "dock.collections", "settings"];
         foreach (var opener in openers)
         {
             Visit(opener, () => game.Choose("Close"));

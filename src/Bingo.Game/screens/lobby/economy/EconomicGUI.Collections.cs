@@ -28,7 +28,7 @@ public sealed partial class EconomicGUI
     {
         var (gui, room) = (m_CollectionablesGUI, Rooms[selectedRoom]);
         gui.roomName.Text = RoomName(selectedRoom);
-        gui.RoomPicture.Picture = InfoController.Instance.getRoomTexture(selectedRoom, isPublic: true);
+        gui.RoomPicture.Picture = ScrollRoom.PlainPictureOf(selectedRoom);
         for (var item = 0; item < gui.itemsRawImage.Length; item++)
         {
             // A room that is not open yet may come without its items.

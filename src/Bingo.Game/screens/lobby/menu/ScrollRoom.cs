@@ -12,11 +12,16 @@ public sealed partial class ScrollRoom : Node
 
     private RoomProperties Properties => InfoController.Instance.GetRoomProperties(room, isPublic: true);
 
-    /// <summary>The second skin writes the translated name itself, so it takes the picture without lettering where there is one.</summary>
-    public static Picture PictureOf(int room)
+    /// <summary>The second skin writes the translated name itself, so it takes the plain picture.</summary>
+    public static Picture PictureOf(int room) => Build.Current.Skin == BingoSkin.DrasilBingo
+        ? PlainPictureOf(room)
+        : InfoController.Instance.getRoomSprite(room, isPublic: true);
+
+    /// <summary>The room's picture without its lettered name, where there is one.</summary>
+    public static Picture PlainPictureOf(int room)
     {
         var plain = $"{InfoController.Instance.GetRoomProperties(room, isPublic: true).imagePath}_plain";
-        return Build.Current.Skin == BingoSkin.DrasilBingo && Resources.HasPicture(plain)
+        return Resources.HasPicture(plain)
             ? Resources.Picture(plain)
             : InfoController.Instance.getRoomSprite(room, isPublic: true);
     }
