@@ -6,7 +6,8 @@ public sealed partial class CardGUI
     private const float CellGap = 3;
     private const float ClaimHeight = 50;
 
-    private static readonly Color[] Tones = [Palette.Blue, Palette.Violet, Palette.Teal, Palette.Orange];
+    /// <summary>None is orange, which would swallow the focus outline of a TV.</summary>
+    private static readonly Color[] Tones = [Palette.Blue, Palette.Violet, Palette.Go, Palette.Teal];
 
     private readonly CardShape _shape;
     private readonly Button SelectableTVButton;
