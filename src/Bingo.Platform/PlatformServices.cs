@@ -9,8 +9,9 @@ public static class PlatformServices
         app.Provide<IDevice>(new DesktopDevice());
         app.Provide<IInstallReferrer>(new DesktopDevice());
         app.Provide(DeviceIdentity.None);
-        app.Provide<IBackend>(new HttpBackend(settings.Server));
-        app.Provide<ISocketConnector>(new SocketIoConnector(app.Post, app.Ending));
+        var backend = new HttpBackend(settings.Server);
+        app.Provide<IBackend>(backend);
+        app.Provide<ISocketConnector>(new SocketIoConnector(app.Post, app.Ending) { TicketFor = backend.TicketFor });
         var analytics = new AnalyticsFile(app);
         app.Provide<IAnalytics>(analytics);
         app.Provide<IOnlineServices>(analytics);

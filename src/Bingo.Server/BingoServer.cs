@@ -27,9 +27,9 @@ public sealed class BingoServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
 
         var web = builder.Build();
-        Backend.Map(web, options);
+        var tokens = Backend.Map(web, options);
         new ContentServer().Map(web);
-        var rooms = GameServer.Map(web, options);
+        var rooms = GameServer.Map(web, options, tokens);
         try
         {
             await web.StartAsync();

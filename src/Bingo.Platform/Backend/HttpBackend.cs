@@ -18,6 +18,9 @@ public sealed class HttpBackend(string server) : IBackend
     /// <summary>How long a request may take, its wait for the earlier ones included.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>The session's ticket, unless the address is on another server than the one that issued it.</summary>
+    public string? TicketFor(string address) => address.StartsWith(server + "/", StringComparison.OrdinalIgnoreCase) ? _ticket : null;
+
     public void ForgetAllCredentials() => _ticket = null;
 
     public void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)

@@ -21,7 +21,7 @@ internal sealed partial class SocketIoClient
         return address.Uri;
     }
 
-    private async Task RunAsync(CancellationToken ending)
+    private async Task RunAsync(string? ticket, CancellationToken ending)
     {
         var reason = "The server closed the connection.";
         try
@@ -29,6 +29,8 @@ internal sealed partial class SocketIoClient
             using var socket = new ClientWebSocket();
             var address = WebSocketAddress();
             socket.Options.KeepAliveInterval = TimeSpan.Zero;
+            if (ticket is not null)
+                socket.Options.SetRequestHeader(BackendProtocol.TicketHeader, ticket);
             if (address.IsLoopback)
                 socket.Options.Proxy = null;
 

@@ -6,7 +6,10 @@ namespace Bingo.Platform;
 /// <summary>Opens real connections and has them report through <paramref name="post"/>, normally <see cref="App.Post"/>.</summary>
 public sealed class SocketIoConnector(Action<Action> post, CancellationToken ending) : ISocketConnector
 {
-    public ISocket Open(SocketSettings settings) => new SocketIoClient(settings, post, ending);
+    /// <summary>The back-end ticket to show to the server at an address, as proof of who is playing.</summary>
+    public Func<string, string?> TicketFor { get; init; } = _ => null;
+
+    public ISocket Open(SocketSettings settings) => new SocketIoClient(settings, TicketFor(settings.Address), post, ending);
 }
 
 /// <summary>
@@ -22,11 +25,11 @@ internal sealed partial class SocketIoClient : ISocket
     private PacketChannel? _openChannel;
     private int _nextAckId;
 
-    public SocketIoClient(SocketSettings settings, Action<Action> post, CancellationToken ending)
+    public SocketIoClient(SocketSettings settings, string? ticket, Action<Action> post, CancellationToken ending)
     {
         _settings = settings;
         _post = post;
-        _ = Task.Run(() => RunAsync(ending), CancellationToken.None);
+        _ = Task.Run(() => RunAsync(ticket, ending), CancellationToken.None);
     }
 
     public event Action? Connected;

@@ -5,7 +5,8 @@ namespace Bingo.Server;
 /// <summary>Assembles the back end. Nothing touches the disk before the first request.</summary>
 internal static class Backend
 {
-    public static void Map(WebApplication web, ServerOptions options)
+    /// <returns>The tokens, by which the game server can tell whose ticket it is shown.</returns>
+    public static Tokens Map(WebApplication web, ServerOptions options)
     {
         var database = new Database(options.DataFolder);
         web.Lifetime.ApplicationStopped.Register(database.Dispose);
@@ -26,5 +27,6 @@ internal static class Backend
         var store = new ReceiptSigner(options);
         store.MapTo(web);
         new PurchaseOperations(database, store).MapTo(api);
+        return tokens;
     }
 }

@@ -17,6 +17,11 @@ internal sealed class GameConnection(WebSocket socket, SocketIoRevision revision
     /// <summary>Empty until the client has authenticated.</summary>
     public string PlayerId { get; set; } = "";
 
+    /// <summary>The account whose session ticket came with the connection, if one did.</summary>
+    public string? Account { get; init; }
+
+    public bool HasProvedItsId => Account == PlayerId;
+
     public Lobby? Lobby { get; set; }
     public GameRoom? Room { get; set; }
 

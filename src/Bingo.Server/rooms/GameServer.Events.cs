@@ -135,6 +135,14 @@ public sealed partial class GameServer
             RequireOwnId(client, playerId);
             return;
         }
+
+        // The client token is the same for everybody, so a connection that showed the player's ticket keeps out those that did not.
+        var namesakes = _players.GetValueOrDefault(playerId) ?? [];
+        if (client.Account == playerId)
+            namesakes.FindAll(other => !other.HasProvedItsId).ForEach(other => other.Close());
+        else
+            EventRefusal.Unless(!namesakes.Exists(other => other.HasProvedItsId), "That is another player's id");
+
         client.PlayerId = playerId;
         _players.TryAdd(playerId, []);
         _players[playerId].Add(client);

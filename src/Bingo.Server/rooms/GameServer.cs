@@ -37,17 +37,17 @@ public sealed partial class GameServer
             return _connections.GetValueOrDefault(socketId)?.Traffic;
     }
 
-    internal static GameServer Map(WebApplication web, ServerOptions options)
+    internal static GameServer Map(WebApplication web, ServerOptions options, Tokens tokens)
     {
         var server = new GameServer(options);
         web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
-        web.Map(OnlineRules.Path, context => server.ServeAsync(context, web.Lifetime.ApplicationStopping));
+        web.Map(OnlineRules.Path, context => server.ServeAsync(context, tokens, web.Lifetime.ApplicationStopping));
         web.Lifetime.ApplicationStarted.Register(server.Start);
         web.Lifetime.ApplicationStopped.Register(server.Stop);
         return server;
     }
 
-    private async Task ServeAsync(HttpContext context, CancellationToken stopping)
+    private async Task ServeAsync(HttpContext context, Tokens tokens, CancellationToken stopping)
     {
         SocketIoRevision? revision = (string?)context.Request.Query["EIO"] switch
         {
@@ -62,8 +62,10 @@ public sealed partial class GameServer
             return;
         }
 
+        var ticket = context.Request.Headers[BackendProtocol.TicketHeader].ToString();
+        var account = ticket.Length > 0 ? tokens.Holder(TokenPurpose.Session, ticket) : null;
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var client = new GameConnection(socket, revision.Value, _hall.Options);
+        var client = new GameConnection(socket, revision.Value, _hall.Options) { Account = account };
         lock (_hall.Gate)
             _connections[client.Id] = client;
         try

@@ -63,7 +63,7 @@ public sealed class MutatedAnswerTests(ITestOutputHelper output)
         players.OpenChest();
         players.AddXP(10, savePlayer: true);
         _ = (players.GetCurrentTimeDeal(), players.GetResetTimeLeft(), players.ShowAds(), players.AskForRateApp());
-        Assert.All([players.GetCoins(), players.GetTickets(), players.GetEnergy(), players.GetKeys()], left => Assert.True(left >= 0));
+        Assert.True(players.Player is { coins: >= 0, tickets: >= 0, energy: >= 0, keys: >= 0 });
         return true;
     }
 

@@ -69,7 +69,7 @@ public sealed class MutatedDocumentTests(ITestOutputHelper output)
         foreach (var step in steps)
         {
             step();
-            Assert.All([players.GetCoins(), players.GetTickets(), players.GetEnergy(), players.GetKeys()], left => Assert.True(left >= 0));
+            Assert.True(players.Player is { coins: >= 0, tickets: >= 0, energy: >= 0, keys: >= 0 });
         }
     }
 

@@ -22,7 +22,8 @@ public sealed class MutatedRequestTests(ITestOutputHelper output) : GameServerTe
             new LoginWithEmailAddressRequest("bob@example.com", "password"), new SendAccountRecoveryEmailRequest("bob@example.com"),
             new SetProfileLanguageRequest("en"), new AddOrUpdateContactEmailRequest("ann@example.com"),
             new UpdateUserTitleDisplayNameRequest("Ann||AB12"), new UpdateAvatarUrlRequest("https://example.com/a.png"),
-            new GetPlayerProfileRequest(null, show), new UpdateUserDataRequest(new() { ["coins"] = "1" }), new GetUserDataRequest("AB12"),
+            new GetPlayerProfileRequest(null, show), new UpdateUserDataRequest(new() { ["coins"] = "1" }),
+            new GetUserDataRequest("AB12"),
             new UpdatePlayerStatisticsRequest([new(board, 5)]), new GetPlayerStatisticsRequest([board]),
             new GetLeaderboardRequest(board, 0, 50, show), new GetFriendLeaderboardAroundPlayerRequest(board, 1),
             new GetFriendsListRequest(ProfileConstraints: show), new AddFriendRequest("AB12"), new ReportPlayerRequest("AB12", "rude"),
@@ -35,7 +36,8 @@ public sealed class MutatedRequestTests(ITestOutputHelper output) : GameServerTe
         {
             var request = mutator.Pick(requests);
             var (status, answer) = await Post(request, mutator.Spoil);
-            Assert.True(status is HttpStatusCode.OK or HttpStatusCode.BadRequest, $"{request.GetType().Name}{mutator.Changes}: {answer}");
+            Assert.True(status is HttpStatusCode.OK or HttpStatusCode.BadRequest,
+                $"{request.GetType().Name}{mutator.Changes}: {answer}");
             refused += answer["errorCode"] is null ? 0 : 1;
         }
         Assert.InRange(refused, 1, rounds - 1);

@@ -18,12 +18,14 @@ internal sealed class Mutator(int seed)
         "\"9999-12-31T23:59:59Z\"", "\"0001-01-01T00:00:00Z\"", $"\"{HalfACharacter}\"", $"\"{new string('w', 5000)}\"",
     ];
 
-    private static readonly IReadOnlyList<string> Others = ["null", "true", "false", "[]", "[null]", "[[]]", "{}", "[{}]", "3", "\"x\""];
+    private static readonly IReadOnlyList<string> Others =
+        ["null", "true", "false", "[]", "[null]", "[[]]", "{}", "[{}]", "3", "\"x\""];
 
     private readonly Random _random = new(seed);
 
     /// <summary>BINGO_LONG_RUN=1 asks for the long run.</summary>
-    public static int Rounds(int shortRun, int longRun) => Environment.GetEnvironmentVariable("BINGO_LONG_RUN") == "1" ? longRun : shortRun;
+    public static int Rounds(int shortRun, int longRun) =>
+        Environment.GetEnvironmentVariable("BINGO_LONG_RUN") == "1" ? longRun : shortRun;
 
     /// <summary>Runs one case, so that its failure says which input it was.</summary>
     public static void Try(string input, Action check)

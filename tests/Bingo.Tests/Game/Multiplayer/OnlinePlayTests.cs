@@ -159,6 +159,22 @@ public sealed class OnlinePlayTests : IDisposable
     }
 
     [Fact]
+    public void A_logged_in_player_drives_out_whoever_uses_their_id_and_keeps_them_out()
+    {
+        var game = _party.Add();
+        var id = game.LogInAsGuest();
+        var impostor = Enter(id);
+        Assert.True(impostor.Online.IsConnected());
+
+        var owner = new Seat(game, id);
+        owner.Online.Connect();
+        _party.Run(11);
+
+        Assert.Equal((true, false), (owner.Online.IsConnected(), impostor.Online.IsConnected()));
+        Assert.Contains("[NODE] OnAuthenticated ERROR That is another player's id", impostor.Game.LogLines);
+    }
+
+    [Fact]
     public void A_private_room_is_met_by_its_password_in_any_case_and_locale_and_never_shows_it()
     {
         var culture = Thread.CurrentThread.CurrentCulture;

@@ -17,6 +17,18 @@ public sealed class LoginTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
+    public void TheTicketIsOnlyForTheServerThatIssuedIt()
+    {
+        using var server = new TestServer();
+        using var game = new TestGame(server.Setup);
+        game.LogInAsGuest();
+        var client = (HttpBackend)App.Service<IBackend>();
+
+        Assert.NotNull(client.TicketFor(server.Address + OnlineRules.Path));
+        Assert.Null(client.TicketFor(server.Address + "@example.com" + OnlineRules.Path));
+    }
+
+    [Fact]
     public void EachDataFolderIsOneGuestAcrossRestartsOfBothEnds()
     {
         using var folder = new TempFolder();
