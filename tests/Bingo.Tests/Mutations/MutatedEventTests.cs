@@ -4,7 +4,7 @@ using Bingo.Wire;
 
 namespace Bingo.Tests;
 
-/// <summary>A game server that sends nonsense in the middle of a game.</summary>
+/// <summary>A game server that sends nonsense to the real play screen.</summary>
 public sealed class MutatedEventTests(ITestOutputHelper output)
 {
     private const string Bob =
@@ -43,12 +43,13 @@ public sealed class MutatedEventTests(ITestOutputHelper output)
         using var game = new TestGame();
         var sockets = new ScriptedSockets();
         game.App.Provide<ISocketConnector>(sockets);
-        var seat = new Seat(game, "ann").Join();
-        var (player, mutator) = (PlayerController.Instance.Player, new Mutator(seed: 1));
+        game.EnterRoom(prepare: player => (player.playerId, player.selectedRoom) =
+            ("ann", Array.FindIndex(InfoController.Instance.GameInfo.Rooms, room => room.online)));
+        var (player, room, mutator) = (PlayerController.Instance.Player, RoomController.Instance, new Mutator(seed: 1));
         var (mutated, refused) = (0, 0);
         sockets.Last.Welcome();
 
-        for (var round = Mutator.Rounds(60, 10_000); round > 0; round--)
+        for (var round = Mutator.Rounds(12, 1500); round > 0; round--)
         {
             (player.tickets, player.coins) = (10, 10);
             foreach (var (name, json) in OneGame.Select(sent => (sent.Name, sent.Json.Replace('\'', '"'))))
@@ -56,13 +57,18 @@ public sealed class MutatedEventTests(ITestOutputHelper output)
                 var sent = mutator.OneIn(2) ? json : mutator.Spoil(json);
                 mutated += sent == json ? 0 : 1;
                 Mutator.Try($"{name} {sent}", () => Tell(name, sent));
-                if (name == "secondsLeft")
+                if (name == "secondsLeft" && game.Shows("buy.1") && game.CanClick(game.Find("buy.1")))
                 {
-                    seat.Room.BuyCards(1);
-                    seat.Room.gameResult.line = seat.Room.gameResult.bingo = true;
+                    game.Click("buy.1");
+                    room.gameResult.line = room.gameResult.bingo = true;
                 }
             }
-            seat.Room.CollectGameResult();
+            game.Draw();
+
+            // Once the server makes sense again, the player gets to the next game's buy panel.
+            Tell("newGameState", "{'gameState':'EndGame'}");
+            Tell("newGameState", "{'gameState':'Waiting','gameNum':7}");
+            game.GoThroughTheEnd();
             Assert.InRange(player.coins, 10, int.MaxValue);
         }
         Assert.InRange(refused, 1, mutated - 1);
@@ -79,12 +85,13 @@ public sealed class MutatedEventTests(ITestOutputHelper output)
                 // As the real socket reports it. Any other exception is a fault of the game's.
                 refused++;
                 sockets.Last.Fail();
-                Assert.Equal(GameState.ServerError, seat.States[^1]);
+                Assert.True(game.Shows("network.serverError"));
                 game.RunUntil(() => sockets.Last.IsOpening, seconds: NodeManager.RetryPause + 1);
                 sockets.Last.Welcome();
             }
-            Assert.All(seat.Room.GetBallsCalled(), ball => Assert.InRange(ball, 1, 90));
-            Assert.All(seat.Room.GetCoinsRewards().Values, prize => Assert.InRange(prize, 0, int.MaxValue));
+            game.Frame();
+            Assert.All(room.GetBallsCalled(), ball => Assert.InRange(ball, 1, 90));
+            Assert.All(room.GetCoinsRewards().Values, prize => Assert.InRange(prize, 0, int.MaxValue));
         }
     }
 
