@@ -19,6 +19,7 @@ public sealed partial class DrasilGUI
         button = new DockButton("Icons/horoscope", "drasil.title", OpenPanelDrasil);
         _signFrames = [.. Enumerable.Range(0, SignCount).Select(sign =>
             new Box(Color.Clear).Sized(66).Rounded(16).Holding(new Image(SignPicture(sign)).Sized(60)))];
+        var signs = _signFrames.Select((frame, sign) => new PlainButton(() => OnDrasil(sign), frame).Named($"drasil.{sign + 1}"));
         dayButtons =
         [
             DayButton("drasil.yesterday", ShowYestedayDrasil),
@@ -39,7 +40,7 @@ public sealed partial class DrasilGUI
             horoscope = Kit.Value(Fonts.Text(25).Wrapped.Left).Named("Horoscope").Filling(290, 18, 32, 18));
 
         this.Filling().Add(panel = Kit.Dialog("drasil.title",
-            Kit.Row(_signFrames.Select((frame, sign) => new PlainButton(() => OnDrasil(sign), frame).Named($"drasil.{sign + 1}"))).Spaced(8),
+            Kit.Row(signs).Spaced(8),
             sky,
             Kit.Row(dayButtons).Padded(0, 6).With(new Motion(new Pose(new Vector2(0, -40), Alpha: 0), 0.4f)))
             .Wide(ContentSpan + (2 * Sheet.Margin)).Closable(ClosePanelDrasilWithAnim));

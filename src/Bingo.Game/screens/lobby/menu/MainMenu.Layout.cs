@@ -130,7 +130,8 @@ public sealed partial class MainMenu
             Kit.Paragraph("contact.text"),
             emailButton = Kit.Button("contact.email", OnSendFeedbackByMail).Sized(400, Metrics.ButtonHeight),
             facebookButton = Kit.Button("contact.social", OnSendFeedbackByFacebook, Palette.Blue).Sized(400, Metrics.ButtonHeight),
-            emailText = new Label(Settings.Current.SupportEmail, Fonts.Heading).FullWidth(Sheet.Margin)).Closable(menu.OnContactClose);
+            emailText = new Label(Settings.Current.SupportEmail, Fonts.Heading).FullWidth(Sheet.Margin))
+            .Closable(menu.OnContactClose);
 
         public Popup panel { get; }
         public Button facebookButton { get; }

@@ -47,6 +47,8 @@ public sealed partial class ScrollRoom
             outline = new Box(Palette.Gold).Rounded(TileRadius + 5).Filling(-5).Hidden(),
             new Box(Color.White) { BottomColor = Palette.Cream, Shadow = 5 }.Rounded(TileRadius).Filling(),
             picture,
+            // Never shown: without a connection an online room is simply played offline.
+            new Node().Named("onlyOnline").Hidden(),
             new Label(Kit.NameOf(Properties.type), Fonts.Heading).Docked(Edge.BottomLeft, Margin, 66),
             Kit.Row(
                 new StatusDot(isOnline ? Palette.Go : Palette.Disabled),

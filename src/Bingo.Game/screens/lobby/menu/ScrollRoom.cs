@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Bingo.Game;
 
 /// <summary>One room's tile in the carousel, with its live players, jackpot and state.</summary>
@@ -35,6 +33,22 @@ public sealed partial class ScrollRoom : Node
             OnLockedRoom();
     }
 
+    /// <summary>Shows the room's entry in the lobby's table, or no live figures without one.</summary>
+    internal void ShowLive(MultiplayerController.RoomInfo? info)
+    {
+        var isLimited = info?.MaxPlayers > SmallRoom;
+        onlinePlayersText.Text = isLimited ? $"{info?.PlayerCount}/{info?.MaxPlayers}" : $"{info?.PlayerCount}";
+        jackpotText.Text = info?.Jackpot > 0
+            ? $"{Localization.Translate("jackpot.capital")} {Properties.jackpotreward * info.Jackpot}"
+            : "";
+        gameStateText.Text = info is null ? "" : StateText(info.GameState);
+        _players.Active = info is not null;
+        _state.Active = gameStateText.Text.Length > 0;
+        roomFull.Active = isLimited && info?.PlayerCount >= info?.MaxPlayers;
+        unlocked.Interactable = !roomFull.Active;
+        _play.Tone = roomUnlocked && !roomFull.Active ? Palette.Go : Palette.Disabled;
+    }
+
     // Not in OnStart: a tile that is out of sight must be up to date when it comes round.
     protected override void OnCreate() => Repeat(1, 1, CheckFullRooms);
 
@@ -62,21 +76,7 @@ public sealed partial class ScrollRoom : Node
     private void CheckFullRooms()
     {
         var multiplayer = MultiplayerController.Instance;
-        ShowLive(roomUnlocked && Properties.online && multiplayer.IsConnected() ? multiplayer.GetRoomInfo(Properties.roomName) : null);
-    }
-
-    internal void ShowLive(MultiplayerController.RoomInfo? info)
-    {
-        var isLimited = info?.MaxPlayers > SmallRoom;
-        onlinePlayersText.Text = info is null ? "" : isLimited ? $"{info.PlayerCount}/{info.MaxPlayers}" : Kit.Digits(info.PlayerCount);
-        jackpotText.Text = info?.Jackpot > 0
-            ? string.Create(CultureInfo.CurrentCulture, $"{Localization.Translate("jackpot.capital")} {Properties.jackpotreward * info.Jackpot}")
-            : "";
-        gameStateText.Text = info is null ? "" : StateText(info.GameState);
-        _players.Active = info is not null;
-        _state.Active = gameStateText.Text.Length > 0;
-        roomFull.Active = isLimited && info?.PlayerCount >= info?.MaxPlayers;
-        unlocked.Interactable = !roomFull.Active;
-        _play.Tone = roomUnlocked && !roomFull.Active ? Palette.Go : Palette.Disabled;
+        var isLive = roomUnlocked && Properties.online && multiplayer.IsConnected();
+        ShowLive(isLive ? multiplayer.GetRoomInfo(Properties.roomName) : null);
     }
 }

@@ -69,12 +69,7 @@ public sealed partial class GameGUI
         var room = Info.GetRoomProperties(number, true);
         gui.newRoom = number;
         gui.unlockedRoomRawImage.Picture = Info.getRoomTexture(number, true);
-        gui.unlockedRoomBingoTypeText.Text = room.type switch
-        {
-            BingoType.Bingo75 => "Bingo 75",
-            BingoType.Bingo90 => "Bingo 90",
-            _ => "Fast 60",
-        };
+        gui.unlockedRoomBingoTypeText.Text = Kit.NameOf(room.type);
         gui.unlockedRoomOnlineText.Text = Localization.Translate(room.online && !IsTutorial ? "room.online" : "room.onffline");
         ShowShareable(gui.unlockedRoomPopup, gui.unlockRoomShareButton);
     }
