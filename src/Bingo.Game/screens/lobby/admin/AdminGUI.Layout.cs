@@ -26,8 +26,9 @@ public sealed partial class AdminGUI
 
     private Label m_RoomName => m_RoomPanel.Title.Label;
 
-    private static TextButton Choice(string text, Action chosen, bool isAvailable = true) =>
-        new TextButton(text, chosen, Palette.Blue, fontSize: 22) { Interactable = isAvailable }.Named(text).Sized(ChoiceWidth, Metrics.ButtonHeight);
+    private static TextButton Choice(string text, Action chosen, bool isAvailable = true, float fontSize = 22) =>
+        new TextButton(text, chosen, Palette.Blue, fontSize) { Interactable = isAvailable }
+            .Named(text).Sized(ChoiceWidth, Metrics.ButtonHeight);
 
     /// <summary>A panel with a button for each entry of a list in the game document.</summary>
     private sealed class Selector : Node

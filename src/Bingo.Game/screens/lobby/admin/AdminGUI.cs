@@ -28,7 +28,8 @@ public sealed partial class AdminGUI : Node
     public void ShowGroupSelector()
     {
         Log.Info("[Admin 2] Show group selector");
-        m_GroupPanel.Offer(Info.GetRoomGroups().Select((group, index) => Choice(group.locales, () => SelectGroup(index))));
+        m_GroupPanel.Offer(Info.GetRoomGroups().Select((group, index) =>
+            Choice(group.locales, () => SelectGroup(index), fontSize: 40)));
     }
 
     public void SelectGroup(int group)
