@@ -25,7 +25,8 @@ public sealed class AdminJourneys : IDisposable
         ann.Room.BuyCards(3);
         _party.RunUntil(() => monitor.Shows("admin.ready"));
         _party.RunUntil(() => ann.Room.GetBallsCalled().Count == 4);
-        Assert.Equal(("ToLine", "2", "3", "-"), (Figure("admin.state"), Figure("admin.players"), Figure("admin.cards"), Figure("admin.average")));
+        Assert.Equal(("ToLine", "2"), (Figure("admin.state"), Figure("admin.players")));
+        Assert.Equal(("3", "-"), (Figure("admin.cards"), Figure("admin.average")));
         Assert.Equal(("4", Kit.Digits(ann.Room.GetBallsCalled()[^1])), (Figure("admin.called"), Figure("admin.lastball")));
         Assert.Equal(Kit.Digits(ann.PublicRoom.calloutsjackpot - 4), Figure("admin.leftjackpot"));
         Assert.Equal(Kit.Digits(ann.Room.GetCoinsRewards()[GameCallType.Bingo]), Figure("players.wins.bingo"));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Bingo.Tests;
 
 /// <summary>Whole programs in one online room of the real server, played through their screens.</summary>
@@ -46,8 +48,9 @@ public sealed class OnlineJourneys : IDisposable
         DaubUntil(() => ann.Shows("card.bingo") && Has(ann, GameCallType.Bingo), ann, bob);
         ann.Click("card.bingo");
         _party.RunUntil(() => ann.Shows("resume.title") && bob.Shows("resume.title"));
-        Assert.All([ann, bob], game => Assert.Equal(["Ann", "Bob", "6/2"], TextsIn(game, "resume.title/Line").Where(text => !text.StartsWith("LINE"))));
-        var bingoPrize = int.Parse(ann.Find<Label>("resume.title/Bingo/Reward").Text);
+        Assert.All([ann, bob], game => Assert.Equal(["Ann", "Bob"], TextsIn(game, "resume.title/Line").Take(2)));
+        Assert.Equal($"{2 * LinePrize}/2", bob.Find<Label>("resume.title/Line/Reward").Text);
+        var bingoPrize = int.Parse(ann.Find<Label>("resume.title/Bingo/Reward").Text, CultureInfo.InvariantCulture);
 
         Collect(ann, bob);
         Assert.Equal(annsCoins + LinePrize + bingoPrize, Coins(ann));

@@ -28,7 +28,10 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void The_badge_counts_what_was_said_while_the_chat_was_closed()
     {
-        Receive(ChatMessage.BuildChatMessage("ann", "hi"), ChatMessage.BuildPlayerJoinRoomChatMessage("ann"), ChatMessage.BuildChatSticker("ann", 3));
+        Receive(
+            ChatMessage.BuildChatMessage("ann", "hi"),
+            ChatMessage.BuildPlayerJoinRoomChatMessage("ann"),
+            ChatMessage.BuildChatSticker("ann", 3));
         Assert.Equal("2", Game.Find<Badge>("Unread").Label.Text);
 
         Game.Click("OpenChat");
@@ -53,7 +56,8 @@ public sealed class ChatTests : IDisposable
         Game.Choose("Sticker31");
 
         Assert.Equal(["good luck", "all", "31"], _rig.Chat.Where(message => message.text != "").Select(message => message.text));
-        Assert.Equal([ChatMessageType.Normal, ChatMessageType.Normal, ChatMessageType.Sticker], Lines.Select(line => line.chatMessageType));
+        Assert.Equal(
+            [ChatMessageType.Normal, ChatMessageType.Normal, ChatMessageType.Sticker], Lines.Select(line => line.chatMessageType));
         Assert.Same(Resources.Picture("Stickers/big15"), Game.Find<Image>("Lines/Sticker").Picture);
         Assert.False(Game.Shows("Stickers"));
     }
@@ -103,7 +107,8 @@ public sealed class ChatTests : IDisposable
     public void An_awkward_text_or_name_stays_within_its_line_and_the_newest_line_is_in_sight(string text)
     {
         InfoController.Instance.ChangePlayerName("ann", text);
-        Receive(ChatMessage.BuildChatMessage("ann", text), ChatMessage.BuildChatMessage("ann", text), ChatMessage.BuildChatSticker("ann", 20));
+        var message = ChatMessage.BuildChatMessage("ann", text);
+        Receive(message, message, ChatMessage.BuildChatSticker("ann", 20));
         Game.Click("OpenChat");
         Game.Run(1);
         Game.Draw();

@@ -11,7 +11,8 @@ public sealed class PlayersPanelTests : IDisposable
     [InlineData(null, false, "AddFriend Report", "")]
     [InlineData("secret", false, "Wins AddFriend", "Wins")]
     [InlineData(null, true, "Wins", "Wins")]
-    public void A_row_offers_what_the_room_the_device_and_the_player_allow(string? password, bool tv, string onOthers, string onTheRest)
+    public void A_row_offers_what_the_room_the_device_and_the_player_allow(
+        string? password, bool tv, string onOthers, string onTheRest)
     {
         var bob = Enter(password).Id;
         new Seat(_party.Add(), "Id123").Join(password);

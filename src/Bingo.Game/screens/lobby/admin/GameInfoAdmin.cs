@@ -29,7 +29,8 @@ public sealed partial class GameInfoAdmin : Stack, IRoomReceiver
     public void OnGameInfo(CurrentGameInfo gameInfo)
     {
         var online = MultiplayerController.Instance;
-        m_AverageCards.Text = online.CardsBuys > 0 ? ((float)online.CardsBuyed / online.CardsBuys).ToString(CultureInfo.CurrentCulture) : Unknown;
+        m_AverageCards.Text =
+            online.CardsBuys > 0 ? ((float)online.CardsBuyed / online.CardsBuys).ToString(CultureInfo.CurrentCulture) : Unknown;
 
         switch (gameInfo.type)
         {

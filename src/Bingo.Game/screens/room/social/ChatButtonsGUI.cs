@@ -1,6 +1,6 @@
 namespace Bingo.Game;
 
-/// <summary>The tabs of private chats, after the room's in slot 0. Nothing drives it: the game server offers no private chats.</summary>
+/// <summary>The tabs of the room's chat (slot 0) and of private ones. Nothing drives it: the server has no private chats.</summary>
 public sealed class ChatButtonsGUI : Stack
 {
     private const int Slots = 4;
@@ -46,7 +46,8 @@ public sealed class ChatButtonsGUI : Stack
     /// <summary>Frees the friend's tab and closes the gap.</summary>
     public void OnLeaveChat(string friendId)
     {
-        var staying = _slots.Skip(1).Where(slot => slot.Active && slot.FriendId != friendId).Select(slot => (slot.FriendId, slot.Unread)).ToList();
+        var staying = _slots.Skip(1).Where(slot => slot.Active && slot.FriendId != friendId)
+            .Select(slot => (slot.FriendId, slot.Unread)).ToList();
         for (var n = 1; n < Slots; n++)
         {
             var (id, unread) = n <= staying.Count ? staying[n - 1] : ("", 0);
@@ -82,7 +83,10 @@ public sealed class ChatButtonsGUI : Stack
             set => (field, _badge.Active, _badge.Label.Text) = (value, value > 0, Kit.Digits(value));
         }
 
-        public void Assign(string friendId, int unread) =>
-            (FriendId, Unread, Active, _name.Text) = (friendId, unread, friendId.Length > 0, InfoController.Instance.GetPlayerName(friendId));
+        public void Assign(string friendId, int unread)
+        {
+            (FriendId, Unread, Active) = (friendId, unread, friendId.Length > 0);
+            _name.Text = InfoController.Instance.GetPlayerName(friendId);
+        }
     }
 }

@@ -27,13 +27,15 @@ public sealed partial class ChatGUI
     // These belong to private chats, which the game server does not offer.
     private readonly Node m_WaitingResponse = Notice("chat.waiting", Palette.Muted).Hidden();
     private readonly Node m_Profile = new Portrait(40).Docked(Edge.TopLeft, 6, -6).Hidden();
-    private readonly Node m_LeftChatButton = Kit.IconButton(Icons.Previous, () => { }, size: 40).Docked(Edge.TopRight, -6, -6).Hidden();
+    private readonly Node m_LeftChatButton =
+        Kit.IconButton(Icons.Previous, () => { }, size: 40).Docked(Edge.TopRight, -6, -6).Hidden();
     private readonly Node m_PublicChatTitle;
 
     public ChatGUI(Action close, Control selectedOnClose)
     {
         var stickers = m_ChatStickers.Select((sticker, index) =>
-            new PlainButton(() => OnNewSticker(index), Kit.Icon(sticker.Picture, sticker.IsBig ? 62 : 48)).Named($"Sticker{index}").Sized(64)).ToList();
+            new PlainButton(() => OnNewSticker(index), Kit.Icon(sticker.Picture, sticker.IsBig ? 62 : 48))
+                .Named($"Sticker{index}").Sized(64)).ToList();
         var grid = Kit.Column(stickers.Chunk(StickersPerRow).Select(row => Kit.Row(row).Spaced(0))).Spaced(0).Padded(6, 8);
 
         var panel = new SidePanel("chat.title", "Icons/chat", BodyWidth, close);
@@ -45,9 +47,11 @@ public sealed partial class ChatGUI
             m_ChatStickersPanel = new Box(Palette.Butter) { CatchesPointer = true }.Named("Stickers").Rounded(19)
                 .Filling(0, 0, 0, ComposerHeight).Hidden().Holding(new ScrollList(grid).Filling()),
             _composer = Kit.Row(
-                m_ChatStickersButton = Kit.IconButton("Stickers/small00", ToggleStickers, size: ComposerButton).Named("OpenStickers"),
+                m_ChatStickersButton = Kit.IconButton("Stickers/small00", ToggleStickers, size: ComposerButton)
+                    .Named("OpenStickers"),
                 ChatInputField = new TextField("chat.placeholder") { MaxLength = OnlineRules.MaxChatLength }.Sized(178, 46),
-                Kit.IconButton(Icons.Next, OnNewMessage, Palette.Go, ComposerButton).Named("Send")).Spaced(4).Docked(Edge.Bottom, 0, 6),
+                Kit.IconButton(Icons.Next, OnNewMessage, Palette.Go, ComposerButton).Named("Send"))
+                .Spaced(4).Docked(Edge.Bottom, 0, 6),
             m_ChatBanned = Notice("chat.banned", Palette.Danger).Hidden(),
             m_WaitingResponse,
             m_Profile,

@@ -79,7 +79,8 @@ public sealed partial class ChatGUI : Node
         }
     }
 
-    public void NewMessageToSlider(ChatMessageType chatMessageType, string? playerId, string msg, Picture? picture, bool isBig, Color color)
+    public void NewMessageToSlider(
+        ChatMessageType chatMessageType, string? playerId, string msg, Picture? picture, bool isBig, Color color)
     {
         var name = InfoController.Instance.GetPlayerName(playerId) + ":";
         var line = new ChatMessageGUI(chatMessageType, name, color, msg, picture, isBig);
@@ -92,7 +93,7 @@ public sealed partial class ChatGUI : Node
         m_ChatScroll.ScrollToEnd();
     }
 
-    /// <summary>Switches to the layout of the room's chat. Like <see cref="Clear"/>, it waits for a server with private chats.</summary>
+    /// <summary>Switches to the layout of the room's chat. Only private chats would need it, or <see cref="Clear"/>.</summary>
     public void Init()
     {
         m_Profile.Active = m_LeftChatButton.Active = false;

@@ -25,7 +25,8 @@ public sealed class ChatMessageGUI : Node
 
         if (type is ChatMessageType.Line or ChatMessageType.DoubleLine or ChatMessageType.Bingo)
         {
-            (bubble.Color, bubble.BottomColor, bubble.LipColor) = (Palette.Gold.Lighter(0.5f), Palette.Gold, Palette.Gold.Darker(0.2f));
+            (bubble.Color, bubble.BottomColor) = (Palette.Gold.Lighter(0.5f), Palette.Gold);
+            bubble.LipColor = Palette.Gold.Darker(0.2f);
             this.Sized(messagewidth, CallHeight).Add(
                 new Portrait(56).Docked(Edge.Left, Inset, 2).Having(portrait => portrait.Image.Picture = picture),
                 new Label(msg, Fonts.Display(20).In(Palette.Ink).Left.Wrapped).Named("Text").Filling(Inset + 66, 4, 8, 8));

@@ -37,7 +37,8 @@ public sealed partial class PlayerItemGUI
     private static Node Column(Button button, bool isOffered) => new Node(button) { Active = isOffered }.Sized(ButtonSize);
 
     private static Node Wins(string pattern, int count) =>
-        Figure($"Icons/win-{pattern}", count > 0 ? Kit.Digits(count) : "-").Named(pattern).Having(figure => figure.Alpha = count > 0 ? 1 : 0.4f);
+        Figure($"Icons/win-{pattern}", count > 0 ? Kit.Digits(count) : "-")
+            .Named(pattern).Having(figure => figure.Alpha = count > 0 ? 1 : 0.4f);
 
     private static Node Figure(string picture, string number) => new Node(
         Kit.Icon(picture, 18).Docked(Edge.Left),

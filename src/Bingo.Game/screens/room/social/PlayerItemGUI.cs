@@ -9,7 +9,8 @@ public sealed partial class PlayerItemGUI : Node
     private readonly string playerId;
     private readonly PlayersGUI m_PlayersGUI;
 
-    private bool IsAnotherAccount => !BackendController.IsMe(playerId) && !playerId.StartsWith(LocalGuestPrefix, StringComparison.Ordinal);
+    private bool IsAnotherAccount =>
+        !BackendController.IsMe(playerId) && !playerId.StartsWith(LocalGuestPrefix, StringComparison.Ordinal);
 
     /// <summary>The button stays, switched off, when the back end refuses.</summary>
     public void AddFriend()

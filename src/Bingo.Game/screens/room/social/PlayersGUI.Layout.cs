@@ -26,7 +26,8 @@ public sealed partial class PlayersGUI
         panel.Body.Add(
             m_PlayersOfflineTitle = Kit.Row(Legend("bingo"), Legend("doubleline"), Legend("line"))
                 .Named("Legend").Sized(width, LegendHeight).Docked(Edge.Top),
-            m_PlayersScroll = new RowList<PlayerItemGUI>(width, 0, RowStep, Kit.Label("players.empty", Fonts.Caption)) { RowGap = 2 });
+            m_PlayersScroll =
+                new RowList<PlayerItemGUI>(width, 0, RowStep, Kit.Label("players.empty", Fonts.Caption)) { RowGap = 2 });
 
         this.Filling().Hidden().Add(
             panel,
@@ -37,7 +38,9 @@ public sealed partial class PlayersGUI
                 Kit.Row(
                     Kit.Button("kit.no", ReportPlayerNo, Palette.Button),
                     Kit.Button("kit.yes", ReportPlayerYes, Palette.Danger))),
-            m_TooMuchChatsAlert = Kit.Dialog("chat.title", Kit.Paragraph("chat.toomany"), Kit.Button("kit.ok", OnTooMuchChatsAlertOk)));
+            m_TooMuchChatsAlert = Kit.Dialog("chat.title",
+                Kit.Paragraph("chat.toomany"),
+                Kit.Button("kit.ok", OnTooMuchChatsAlertOk)));
         m_ReportPlayer.Back = ReportPlayerNo;
 
         _openReportPlayer = openReportPlayer;
@@ -47,5 +50,6 @@ public sealed partial class PlayersGUI
     }
 
     private static Stack Legend(string pattern) =>
-        Kit.Row(Kit.Icon($"Icons/win-{pattern}", 20), Kit.Label($"players.wins.{pattern}", Fonts.Text(16).In(Palette.Muted))).Spaced(5);
+        Kit.Row(Kit.Icon($"Icons/win-{pattern}", 20), Kit.Label($"players.wins.{pattern}", Fonts.Text(16).In(Palette.Muted)))
+            .Spaced(5);
 }

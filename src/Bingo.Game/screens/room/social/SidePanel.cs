@@ -31,7 +31,8 @@ public sealed class SidePanel : Node
                 .Docked(Edge.TopRight, -Margin, -Margin).Cached().With(_entrance).Holding(
                     Kit.Icon(picture, 32).Docked(Edge.TopLeft, 16, -11),
                     Title = Kit.Label(titleTerm, Fonts.Display(26).Left).Sized(bodyWidth - 110, Brow).Docked(Edge.TopLeft, 58, 0),
-                    CloseButton = Kit.IconButton(Icons.Close, close, Palette.Danger, 42).Named("Close").Docked(Edge.TopRight, -10, -7),
+                    CloseButton = Kit.IconButton(Icons.Close, close, Palette.Danger, 42).Named("Close")
+                        .Docked(Edge.TopRight, -10, -7),
                     Body = new Box(Palette.Cream).Rounded(19).Filling(Rim, Brow, Rim, Rim)));
     }
 

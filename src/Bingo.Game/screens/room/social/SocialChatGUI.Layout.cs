@@ -20,7 +20,8 @@ public sealed partial class SocialChatGUI
 
     private Label m_MsgNumText => _unreadBadge.Label;
 
-    private static GlossyButton WideButton(string picture, Action clicked) => Kit.IconButton(picture, clicked).Sized(128, Metrics.IconButton);
+    private static GlossyButton WideButton(string picture, Action clicked) =>
+        Kit.IconButton(picture, clicked).Sized(128, Metrics.IconButton);
 
     private void ToggleChat() => (m_ChatGUI.Active ? (Action)OnCloseXat : OnOpenXat)();
 
