@@ -35,18 +35,21 @@ public sealed class OnlineJourneys : IDisposable
         _party.RunUntil(() => ann.Shows("Lines/Sticker"));
         Assert.Equal(["Ann:", "Viel Glück!", "Bob:"], Chat(ann));
 
-        // Both chats stay open. Whoever has a line first waits for the other, who claims during the pause.
+        // Both chats stay open, and daubing does not interrupt Ann's sentence. The first to have a line waits for the other.
+        ann.Type("So ");
         DaubUntil(() => Has(ann, GameCallType.Line) && Has(bob, GameCallType.Line), ann, bob);
-        ann.Click("card.line");
+        ann.Type("close");
+        ann.Press(Key.Return);
+        ann.Click("Card0/card.line");
         _party.RunUntil(() => bob.Shows("Claim"));
-        bob.Click("card.line");
-        _party.RunUntil(() => ann.Shows("card.doubleline"));
-        Assert.Equal(["Ann calls line!", "Bob calls line!"], Chat(bob).TakeLast(2));
+        bob.Click("Card0/card.line");
+        _party.RunUntil(() => ann.Shows("Card0/card.doubleline"));
+        Assert.Equal(["So close", "Ann calls line!", "Bob calls line!"], Chat(bob).TakeLast(3));
 
         DaubUntil(() => Has(bob, GameCallType.DoubleLine), ann, bob);
-        bob.Click("card.doubleline");
-        DaubUntil(() => ann.Shows("card.bingo") && Has(ann, GameCallType.Bingo), ann, bob);
-        ann.Click("card.bingo");
+        bob.Click("Card0/card.doubleline");
+        DaubUntil(() => ann.Shows("Card0/card.bingo") && Has(ann, GameCallType.Bingo), ann, bob);
+        ann.Click("Card0/card.bingo");
         _party.RunUntil(() => ann.Shows("resume.title") && bob.Shows("resume.title"));
         Assert.All([ann, bob], game => Assert.Equal(["Ann", "Bob"], TextsIn(game, "resume.title/Line").Take(2)));
         Assert.Equal($"{2 * LinePrize}/2", bob.Find<Label>("resume.title/Line/Reward").Text);
@@ -75,9 +78,9 @@ public sealed class OnlineJourneys : IDisposable
         Assert.All(bob.Shown<CardCell>(), cell => Assert.Equal(called.Contains(cell.Number), cell.IsCalledNumber));
 
         DaubUntil(() => Has(bob, GameCallType.Line), bob);
-        bob.Click("card.line");
+        bob.Click("Card0/card.line");
         _party.RunUntil(() => TextsIn(ann, "GameGUI").Contains("Bob calls line!"));
-        _party.RunUntil(() => bob.Shows("card.doubleline"));
+        _party.RunUntil(() => bob.Shows("Card0/card.doubleline"));
         Assert.Equal(3 * LinePrize, Room(bob).gameResult.coins);
     }
 
@@ -133,17 +136,14 @@ public sealed class OnlineJourneys : IDisposable
     private TestGame Enter(string name)
     {
         var game = _party.Add();
-        game.ReachLobby(name);
+        game.ReachLobby(name, player => player.selectedRoom = OnlineRoom);
         EnterRoom(game);
         return game;
     }
 
     private void EnterRoom(TestGame game)
     {
-        game.Enter();
-        PlayerController.Instance.SetSelectedRoom(OnlineRoom);
-        RoomController.Instance.PublicGame = true;
-        Scenes.Load(SceneNames.Game);
+        game.Click($"Room{OnlineRoom}/unlocked");
         _party.RunUntil(() => game.Shows("buy.1") || game.Shows("WaitingView"));
     }
 

@@ -133,6 +133,23 @@ public sealed class ChatTests : IDisposable
         Assert.Equal((colors[0], colors[4]), (colors[10], SocialChatGUI.GetPlayerColor("p4")));
     }
 
+    [Fact]
+    public void Private_tabs_count_what_is_unread_and_close_their_gaps()
+    {
+        var tabs = Scenes.Add(new ChatButtonsGUI());
+        string[] friends = ["", "ann", "bob", "cy", "one too many"];
+        Assert.Equal([false, true, true, true, false], friends.Select(tabs.AssigChatButtonToSender));
+
+        tabs.SelectButtonById("ann");
+        foreach (var friend in friends)
+            tabs.OnGameChatMessage(ChatMessage.BuildChatMessage(friend, "hi"), friend);
+        Assert.Equal(3, tabs.GetNumMsg2Read());
+
+        tabs.OnLeaveChat("bob");
+        Assert.Equal(["", "ann", "cy", ""], Enumerable.Range(0, 4).Select(tabs.GetButtonFriendId));
+        Assert.Equal(1, tabs.GetNumMsg2Read());
+    }
+
     private void Receive(params IEnumerable<ChatMessage> messages)
     {
         foreach (var message in messages)

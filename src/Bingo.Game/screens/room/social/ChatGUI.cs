@@ -115,4 +115,11 @@ public sealed partial class ChatGUI : Node
     }
 
     protected override void OnStart() => Log.Info($"[ChatGUI] Chat Banned:{IsBanned}");
+
+    // A daub with the mouse in the middle of a sentence must not take the keyboard: Enter would then press the card.
+    protected override void OnFrame()
+    {
+        if (ChatInputField.Text.Length > 0 && !Focus.IsVisible && Focus.Selected?.Lineage().OfType<CardGUI>().Any() == true)
+            ChatInputField.Select();
+    }
 }

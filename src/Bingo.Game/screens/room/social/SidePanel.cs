@@ -11,7 +11,7 @@ public sealed class SidePanel : Node
 
     private const float Brow = 54;
     private const float Margin = 8;
-    private const float BoosterClearance = 282;
+    private const float BoosterClearance = 268;
 
     private readonly Motion _entrance = new(new Pose(new Vector2(40, 0), Alpha: 0), 0.2f);
 
