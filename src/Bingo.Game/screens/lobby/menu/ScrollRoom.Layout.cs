@@ -31,7 +31,7 @@ public sealed partial class ScrollRoom
             ? Localization.Translate("room.level", Properties.level)
             : Localization.Translate("room.soon");
 
-        var picture = new Image(PictureOf(room)) { Fit = Fit.Cover, Tint = roomUnlocked ? Color.White : Palette.Muted }
+        var picture = new Image(PictureOf(room)) { Fit = Fit.Cover, Tint = roomUnlocked ? Color.White : Palette.Muted.Lighter(0.15f) }
             .Sized(392, 330).Rounded(20).Docked(Edge.Top, 0, -14).Holding(
                 _state = Chip(gameStateText = Kit.Value(Fonts.Text(19))).Docked(Edge.BottomLeft, 10, 10),
                 _players = Chip(Kit.Icon("Icons/players", 24), onlinePlayersText = Kit.Value(Fonts.Text(19)))

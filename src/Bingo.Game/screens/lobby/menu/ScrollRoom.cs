@@ -52,7 +52,7 @@ public sealed partial class ScrollRoom : Node
     // Not in OnStart: a tile that is out of sight must be up to date when it comes round.
     protected override void OnCreate() => Repeat(1, 1, CheckFullRooms);
 
-    protected override void OnFrame() => HighlightRoom(locked.IsHovered || unlocked.IsHovered);
+    protected override void OnFrame() => HighlightRoom(!Focus.IsVisible && (locked.IsHovered || unlocked.IsHovered));
 
     private static string StateText(GameState state) => state switch
     {
