@@ -78,8 +78,13 @@ public abstract partial class BingoRoom<T>
         StartPhase(GameState.ToBingo);
     }
 
-    private void EndGame()
+    protected virtual void EndGame()
     {
+        // A claim made after the balls ran out has no next phase to pay it.
+        if (_GameState == GameState.Line)
+            RoomController.Instance.RewardPlayerLines();
+        else if (_GameState == GameState.DoubleLine)
+            RoomController.Instance.RewardPlayerDoubleLines();
         RoomController.Instance.RewardPlayerBingos();
         CancelAll();
         if (!IsTutorial)

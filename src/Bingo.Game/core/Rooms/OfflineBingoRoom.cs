@@ -81,6 +81,14 @@ public abstract class OfflineBingoRoom<T> : BingoRoom<T> where T : OfflineBingoR
         StoreNumCardsFromLastJackpot();
     }
 
+    protected override void EndGame()
+    {
+        // The count stays for the winners' summary, but a player who leaves now must not find the same jackpot again.
+        if (GetLastWinners().jackpot.Count > 0)
+            Preferences.Set(JackpotKey, 0);
+        base.EndGame();
+    }
+
     private static bool IsLocal(string playerId) => playerId == PlayerController.Instance.GetPlayerId();
 
     private void AddBot(Bot bot, Action<PlayerBot> join)

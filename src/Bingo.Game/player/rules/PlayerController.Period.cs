@@ -61,6 +61,8 @@ public sealed partial class PlayerController
     /// <summary>Only what is won in a public game counts for the leaderboards.</summary>
     private void CountPeriodCoins(int coins)
     {
+        // First, or the reset that is due would wipe these coins along with the old period's.
+        ResetPeriodStatisticsIfIsTime(Player);
         var index = CounterIndex(SelectedRoomOrFirst);
         if (RoomController.Instance.PublicGame && Player.roomLeaderboards is { } counters && (uint)index < counters.Length)
             counters[index] += coins;

@@ -42,6 +42,16 @@ public sealed partial class PlayerController
 
     public void CollectNewLevelReward() => PayTickets(InfoController.Instance.GetLevelReward(Player.level));
 
+    /// <summary>Before a logout: pays what the queued popups owe this player, and spares the next player their news.</summary>
+    public void SettleNotifications()
+    {
+        while (NotificationsController.Instance.GetNotification() is { } notice)
+        {
+            if (notice.notificationType == NotificationType.NewLevel)
+                CollectNewLevelReward();
+        }
+    }
+
     /// <summary>Draws and credits one chest with the odds of the selected room. <see cref="OpenChestEnd"/> saves.</summary>
     public ChestReward OpenChest()
     {

@@ -39,6 +39,7 @@ public static partial class BackendController
     /// <summary>Leaves the account and resets the player. It cannot fail.</summary>
     public static void Logout(BackendCallBack? callback, BackendErrorCallBack? callbackError = null)
     {
+        Players.SettleNotifications();
         // The record is about to be replaced, so the changes that were held back go now or never.
         UpdatePlayerIfNedeed(forceSave: true);
         StoredCredentials.Forget();

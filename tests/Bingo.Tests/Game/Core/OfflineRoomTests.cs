@@ -111,6 +111,42 @@ public class OfflineRoomTests
         Assert.Equal(nextJackpot - 500, Preferences.GetInt("JPTest"));
     }
 
+    [Fact]
+    public void A_jackpot_is_gone_for_a_winner_who_leaves_before_the_next_game()
+    {
+        using var rig = new RoomRig();
+        Preferences.Set("JPTest", 300);
+        rig.StartGame();
+        rig.PlayToBingo(rig.Me);
+        rig.Win(GameCallType.Bingo, rig.Me);
+        rig.RunTo(GameState.EndGame);
+        Assert.Equal(801, rig.Room.GetCoinsReward(GameCallType.Jackpot));
+
+        rig.Controller.LeaveRoom();
+        rig.Join();
+
+        Assert.Equal(500, rig.Room.GetCoinsReward(GameCallType.Jackpot));
+    }
+
+    [Theory]
+    [InlineData(GameCallType.Line, 1)]
+    [InlineData(GameCallType.DoubleLine, 1 + 2)]
+    public void A_claim_after_the_balls_ran_out_is_paid_though_the_game_ends_on_time(GameCallType pattern, int coins)
+    {
+        using var rig = new RoomRig();
+        rig.Properties.callouts = 1;
+        rig.StartGame();
+        if (pattern == GameCallType.DoubleLine)
+            rig.Win(GameCallType.Line, rig.Me);
+        rig.Game.RunUntil(() => rig.BallTimes.Count == 1);
+        rig.Game.Run(2);
+
+        Assert.True(rig.Win(pattern, rig.Me));
+        rig.Game.Run(1.5);
+
+        Assert.Equal((GameState.EndGame, coins), (rig.State, rig.Controller.gameResult.coins));
+    }
+
     [Theory]
     [InlineData(499, 999)]
     [InlineData(500, 500)]

@@ -84,6 +84,19 @@ public class PlayerClockTests : PlayerRulesTest
         Assert.Equal(hasServerTime ? "12h 0m 0s" : "0s", Players.GetLeaderboardResetTimeLeft());
     }
 
+    [Fact]
+    public void The_first_game_after_a_period_has_ended_counts_for_the_new_one()
+    {
+        BackendController.TrySetClock(Now);
+        (Me.roomLeaderboards![0], Me.periodLines, Me.periodNextResetTime) = (100, 7, Now.AddSeconds(-1));
+        RoomController.Instance.PublicGame = true;
+        RoomController.Instance.gameResult = new GameResult { coins = 12, line = true };
+
+        Players.CollectGameReward();
+
+        Assert.Equal((12, 1), (Players.GetPeriodCoins(), Me.periodLines));
+    }
+
     [Theory]
     [InlineData("2026-03-13", true, 2)]
     [InlineData("2026-03-14", true, 1)]

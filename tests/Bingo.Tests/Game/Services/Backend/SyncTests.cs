@@ -126,6 +126,20 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
+    public void LogoutPaysAnUnseenLevelRewardAndLeavesNoPopupsToTheNextPlayer()
+    {
+        _game.LogInAsGuest();
+        var tickets = Me.tickets;
+        PlayerController.Instance.AddXP(1_000_000, savePlayer: true);
+
+        _game.Attempt(Logout);
+
+        Assert.False(NotificationsController.Instance.IsNotification());
+        _game.LogInAsGuest();
+        Assert.Equal(tickets + InfoController.Instance.GetLevelReward(Me.level), Me.tickets);
+    }
+
+    [Fact]
     public void AnAccountWhoseDataCouldNotBeReadIsNotOverwritten()
     {
         _game.Attempt((done, failed) => LoginWithFacebook("token", done, failed));
