@@ -15,7 +15,7 @@ public sealed class MutatedAnswerTests(ITestOutputHelper output)
         using var game = new TestGame(new TestSetup { Server = site.Address });
         game.ExpectError("Got user data FormatException");
         var (answers, mutator) = (SoundAnswers(game), new Mutator(seed: 3));
-        var (rounds, mutated, failedLogins) = (Mutator.Rounds(30, 3000), 0, 0);
+        var (rounds, mutated, failedLogins) = (LongRun.Rounds(30, 3000), 0, 0);
 
         for (var round = 0; round < rounds; round++)
         {

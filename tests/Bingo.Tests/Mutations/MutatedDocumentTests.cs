@@ -11,7 +11,7 @@ public sealed class MutatedDocumentTests(ITestOutputHelper output)
     {
         using var site = new CannedSite();
         var mutator = new Mutator(seed: 4);
-        var (rounds, refused) = (Mutator.Rounds(40, 4000), 0);
+        var (rounds, refused) = (LongRun.Rounds(40, 4000), 0);
 
         for (var round = 0; round < rounds; round++)
         {

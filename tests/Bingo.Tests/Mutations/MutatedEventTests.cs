@@ -49,7 +49,7 @@ public sealed class MutatedEventTests(ITestOutputHelper output)
         var (mutated, refused) = (0, 0);
         sockets.Last.Welcome();
 
-        for (var round = Mutator.Rounds(12, 1500); round > 0; round--)
+        for (var round = LongRun.Rounds(12, 1500); round > 0; round--)
         {
             (player.tickets, player.coins) = (10, 10);
             foreach (var (name, json) in OneGame.Select(sent => (sent.Name, sent.Json.Replace('\'', '"'))))
@@ -99,7 +99,7 @@ public sealed class MutatedEventTests(ITestOutputHelper output)
     public void A_garbled_message_is_no_packet_or_one_that_can_be_read()
     {
         var mutator = new Mutator(seed: 2);
-        var (rounds, packets) = (Mutator.Rounds(3000, 1_000_000), 0);
+        var (rounds, packets) = (LongRun.Rounds(3000, 1_000_000), 0);
         for (var round = 0; round < rounds; round++)
         {
             var (name, json) = mutator.Pick(OneGame);

@@ -30,7 +30,7 @@ public sealed class MutatedRequestTests(ITestOutputHelper output) : GameServerTe
             new ValidateGooglePlayPurchaseRequest("{}", "signature", "USD", 99, "key"),
         ];
         var mutator = new Mutator(seed: 5);
-        var (rounds, refused) = (Mutator.Rounds(200, 20_000), 0);
+        var (rounds, refused) = (LongRun.Rounds(200, 20_000), 0);
 
         for (var round = 0; round < rounds; round++)
         {
@@ -61,7 +61,7 @@ public sealed class MutatedRequestTests(ITestOutputHelper output) : GameServerTe
             ["changePlayerLevel", "mallory", 2], ["findFriends", new[] { "ann" }], ["join", Catalog.OnlineVersion, "mallory"],
         ];
         var (ann, mutator) = (await InRoom("ann"), new Mutator(seed: 6));
-        var (visits, balls) = (Mutator.Rounds(10, 1000), 0);
+        var (visits, balls) = (LongRun.Rounds(10, 1000), 0);
 
         for (var visit = 0; visit < visits; visit++)
         {

@@ -23,10 +23,6 @@ internal sealed class Mutator(int seed)
 
     private readonly Random _random = new(seed);
 
-    /// <summary>BINGO_LONG_RUN=1 asks for the long run.</summary>
-    public static int Rounds(int shortRun, int longRun) =>
-        Environment.GetEnvironmentVariable("BINGO_LONG_RUN") == "1" ? longRun : shortRun;
-
     /// <summary>Runs one case, so that its failure says which input it was.</summary>
     public static void Try(string input, Action check)
     {
