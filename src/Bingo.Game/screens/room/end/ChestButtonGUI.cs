@@ -10,8 +10,10 @@ public sealed class ChestButtonGUI : PlainButton
     private const int MostParticles = 60;
 
     private readonly Image _chest = Kit.Icon("Chests/closed", Side);
-    private readonly Image itemRawImage = new Image().Named("Item").Sized(96).At(0, 34).Hidden();
-    private readonly Stack _loot = Kit.Column().Spaced(0).At(0, 4);
+    private readonly Image itemRawImage = new Image().Named("Item").Sized(76);
+    private readonly Box _itemDisc =
+        new Box(Color.White) { BorderColor = Palette.Gold, BorderWidth = 5 }.Sized(108).Rounded(Metrics.Pill);
+    private readonly Stack _loot = Kit.Column().Spaced(2).At(0, 12);
     private readonly Motion _pop = new(Pose.Rest with { Scale = 0.6f }, 0.4f);
     private EconomicGUI? m_EconomicGUI;
 
@@ -19,7 +21,7 @@ public sealed class ChestButtonGUI : PlainButton
     {
         Name = "Chest";
         Clicked += OnOpenChest;
-        Content.Add(new Node(_chest, itemRawImage, _loot).With(_pop));
+        Content.Add(new Node(_chest, _itemDisc.At(0, 20).Hidden().Holding(itemRawImage), _loot).With(_pop));
     }
 
     public bool isopen { get; private set; }
@@ -86,6 +88,10 @@ public sealed class ChestButtonGUI : PlainButton
         Content.Pose = Content.Pose with { Alpha = 1 };
     }
 
+    private static Box LootTag(string picture, int amount) =>
+        new Box(Palette.Ink.WithAlpha(0.9f)).Sized(112, 40).Rounded(Metrics.Pill)
+            .Holding(Kit.Amount(picture, new Label($"+{Kit.Digits(amount)}", Fonts.Display(26))));
+
     private void OnOpenChest()
     {
         if (OpenChest() is { } reward)
@@ -98,14 +104,13 @@ public sealed class ChestButtonGUI : PlainButton
         _pop.MoveIn();
         (string Picture, int Amount)[] found =
             [(Icons.Coin, reward.coins), (Icons.Ticket, reward.tickets), (Icons.Energy, reward.energy), (Icons.Key, reward.keys)];
-        _loot.Add(found.Where(loot => loot.Amount > 0)
-            .Select(loot => Kit.Amount(loot.Picture, new Label($"+{Kit.Digits(loot.Amount)}", Fonts.On(Palette.Ink, 32)))));
+        _loot.Add(found.Where(loot => loot.Amount > 0).Select(loot => LootTag(loot.Picture, loot.Amount)));
         if (reward.item < 0)
             return;
 
         Log.Info($"Item {reward.item}");
         itemRawImage.Picture = InfoController.Instance.getColletionableTexture(Players.SelectedRoomOrFirst, reward.item);
-        itemRawImage.Active = true;
+        _itemDisc.Active = true;
         Throw(CurrencyType.XP, ItemParticles);
         SoundController.Instance.Play_BoosterFull();
     }

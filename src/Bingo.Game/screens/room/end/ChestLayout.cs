@@ -1,6 +1,6 @@
 namespace Bingo.Game;
 
-/// <summary>Where the chests of the open-chests popup lie, and how large, by their number. Those beyond 25 share the last place.</summary>
+/// <summary>Where the chests lie in their popup, and how large, by their number. Those beyond 25 share the last place.</summary>
 public static class ChestLayout
 {
     private static readonly float[] Two = [-135, 135];

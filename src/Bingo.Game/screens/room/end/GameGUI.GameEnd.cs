@@ -10,7 +10,7 @@ public sealed partial class GameGUI
 
     /// <summary>Online, games go on ending while the player lingers over the chests and notices of their own last one.</summary>
     private bool IsBusyWithEarlierGame =>
-        m_GameEndGUI.openChestsPopup.Active || m_NotificationsGUI.Open is not null || (IsAskingToLeave && _hiddenNotice is not null);
+        m_GameEndGUI.openChestsPopup.Active || m_NotificationsGUI.Open is not null || _hiddenNotice is not null;
 
     private void OnGameEnd()
     {
@@ -29,6 +29,7 @@ public sealed partial class GameGUI
         m_GameEndGUI.panel.Active = true;
         m_GameEndGUI.roundOvertext.MoveIn();
         Sounds.Play_GameEnds();
+        CancelAll();
         After(BannerSeconds, ShowGameResume);
         Focus.Selected = null;
     }

@@ -8,14 +8,15 @@ public sealed partial class GameGUI
         public readonly Node layer;
 
         public readonly Popup newLevelPopup;
-        public readonly Label newLeveText = Kit.Value(Fonts.On(Palette.Orange, 72)).Sized(100, 0);
+        public readonly Label newLeveText = Kit.Value(Fonts.Display(68).In(Palette.Ink)).Sized(84, 0);
         public readonly Label newLeveRewardText = Kit.Value(Fonts.Display(40).In(Palette.Ink));
         public readonly Button unlockLevelShareButton;
         public int level;
 
         public readonly Popup unlockedFriendPopup;
         public readonly Portrait unlockedFriendRawImage = new(170);
-        public readonly Label unlockedFriendNameText = Kit.Value(Fonts.Display(40).In(Palette.Ink).Truncated).FullWidth(Sheet.Margin);
+        public readonly Label unlockedFriendNameText =
+            Kit.Value(Fonts.Display(40).In(Palette.Ink).Truncated).FullWidth(Sheet.Margin);
         public readonly Button unlockFriendShareButton;
         public int friend;
 
@@ -37,7 +38,8 @@ public sealed partial class GameGUI
             newLevelPopup = Shareable("notice.level",
                 unlockLevelShareButton = ShareButton(screen.OnNewLevelShare),
                 Kit.Button("kit.ok", screen.OnNewLevelOK),
-                new Showcase(Kit.Icon(Icons.Xp, 200).Holding(newLeveText.At(0, -10))),
+                new Showcase(new Box(Palette.Violet) { BottomColor = Palette.Button, BorderColor = Color.White, BorderWidth = 6 }
+                    .Sized(200).Rounded(Metrics.Pill).Holding(Kit.Icon(Icons.Xp, 176).At(0, 6), newLeveText.At(0, -4))),
                 Kit.Paragraph("notice.level.reward"),
                 Kit.Amount(Icons.Ticket, newLeveRewardText)),
             unlockedFriendPopup = Shareable("notice.friend",

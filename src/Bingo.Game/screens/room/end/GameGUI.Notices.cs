@@ -8,7 +8,6 @@ public sealed partial class GameGUI
 
     private void ShowNextNotification()
     {
-        _hiddenNotice = null;
         if (NotificationsController.Instance.GetNotification() is { } notice)
             Show(notice);
         else if (IsTutorial)
@@ -28,7 +27,8 @@ public sealed partial class GameGUI
                 ShowChestReward(isItem: true);
                 break;
             case NotificationType.ChestRewardCoins:
-                (gui.chestsRewardCoinsText.Text, gui.chestsRewardTicketsText.Text) = (Kit.Digits(notice.num), Kit.Digits(notice.num2));
+                gui.chestsRewardCoinsText.Text = Kit.Digits(notice.num);
+                gui.chestsRewardTicketsText.Text = Kit.Digits(notice.num2);
                 ShowChestReward(isItem: false);
                 break;
             case NotificationType.NewLevel:
@@ -145,7 +145,8 @@ public sealed partial class GameGUI
     {
         Log.Info("OnNewFriendShare");
         var bot = Info.GameInfo.Bots[m_NotificationsGUI.friend];
-        Share(m_NotificationsGUI.unlockFriendShareButton, bot.botName, Localization.Translate("feedshare.cat", bot.botName), bot.imageWeb);
+        Share(m_NotificationsGUI.unlockFriendShareButton, bot.botName, Localization.Translate("feedshare.cat", bot.botName),
+            bot.imageWeb);
     }
 
     private void OnNewRoomShare()

@@ -7,7 +7,8 @@ public sealed class ResumeGUI : Node
     private readonly ResumeWinnersGUI doubleWinners = new(GameCallType.DoubleLine);
     private readonly ResumeWinnersGUI bingoWinners = new(GameCallType.Bingo);
     private readonly Label jackpotNextRoundText = Kit.Value(Fonts.Heading);
-    private readonly Node jackpotWin = new Ribbon(Localization.Translate("resume.jackpot"), Palette.Gold, 460, 56).Named("resume.jackpot");
+    private readonly Node jackpotWin =
+        new Ribbon(Localization.Translate("resume.jackpot"), Palette.Gold, 460, 56).Named("resume.jackpot");
     private readonly Node jackpotNextRound;
 
     public ResumeGUI()
@@ -35,7 +36,7 @@ public sealed class ResumeWinnersGUI : Box
     private const int MostWithPictures = 4;
 
     private readonly Label rewardText = Kit.Value(Fonts.Display(36).In(Palette.Ink)).Named("Reward");
-    private readonly Label resumeWinnersMore = Kit.Value(Fonts.Text(18).In(Palette.Ink).Wrapped).FullWidth(14);
+    private readonly Label resumeWinnersMore = Kit.Value(Fonts.Text(16).In(Palette.Ink).Wrapped).FullWidth(14);
     private readonly Node _nobody = Kit.Label("resume.nobody", Fonts.Body.Wrapped.In(Palette.Muted)).FullWidth(14);
     private readonly Node _list;
 

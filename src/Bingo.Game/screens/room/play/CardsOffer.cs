@@ -1,6 +1,6 @@
 namespace Bingo.Game;
 
-/// <summary>One choice of the buy panel: a fan of cards over their price, under a padlock while the player's level is too low.</summary>
+/// <summary>One choice of the buy panel: a fan of cards over their price, under a padlock until its level is reached.</summary>
 public sealed class CardsOffer : PlainButton
 {
     private const float FanDegrees = 13;
@@ -44,8 +44,8 @@ public sealed class CardsOffer : PlainButton
         var cells = Enumerable.Range(0, Side * Side).Select(cell =>
         {
             var (column, row) = (cell % Side, cell / Side);
-            return new Box(column == row ? Palette.Danger : Palette.Cream).Sized(Pitch - 3).Rounded(column == row ? Metrics.Pill : 4)
-                .At((column - 1) * Pitch, ((1 - row) * Pitch) - 6);
+            return new Box(column == row ? Palette.Danger : Palette.Cream).Sized(Pitch - 3)
+                .Rounded(column == row ? Metrics.Pill : 4).At((column - 1) * Pitch, ((1 - row) * Pitch) - 6);
         });
         return new Box(color) { BorderColor = Color.White, Rotation = -place * FanDegrees }
             .Sized(66, 82).Rounded(10).At(place * FanStep, -Math.Abs(place) * 3).Holding(cells);

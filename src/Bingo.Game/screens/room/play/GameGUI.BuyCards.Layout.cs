@@ -33,9 +33,10 @@ public sealed partial class GameGUI
         public readonly ProgressBar xpSlider = new(250, 26);
         public readonly Label xpText = Kit.Value(Fonts.On(Palette.Ink, 18));
 
-        public PlayerLevelGUI() => panel = Kit.Glass().Named("Level").Sized(620, 54).Rounded(Metrics.Pill).At(0, 274).Hidden().Holding(
-            roomText.Docked(Edge.Left, 28),
-            xpSlider.Docked(Edge.Right, -18).Holding(xpText),
-            Kit.Icon(Icons.Xp, 64).Docked(Edge.Right, -256, 2).Holding(levelText.At(0, -3)));
+        public PlayerLevelGUI() => panel = Kit.Glass().Named("Level").Sized(620, 54).Rounded(Metrics.Pill).At(0, 274).Hidden()
+            .Holding(
+                roomText.Docked(Edge.Left, 28),
+                xpSlider.Docked(Edge.Right, -18).Holding(xpText),
+                Kit.Icon(Icons.Xp, 64).Docked(Edge.Right, -256, 2).Holding(levelText.At(0, -3)));
     }
 }

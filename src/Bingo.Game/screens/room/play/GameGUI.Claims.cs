@@ -49,7 +49,7 @@ public sealed partial class GameGUI
             Focus.Selected = m_GameCallGUI.selectedBefore is { IsShown: true } before ? before : FirstCallButton;
     }
 
-    /// <summary>The claim banner. It lies over the older balls only, because others may still daub the newest and claim too.</summary>
+    /// <summary>The claim banner. It leaves the newest ball in sight, which the player may still daub and claim with.</summary>
     private sealed class GameCallGUI
     {
         public readonly Node panel;

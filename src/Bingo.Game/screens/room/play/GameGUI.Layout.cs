@@ -89,8 +89,8 @@ public sealed partial class GameGUI
     private static Popup Dialog(string titleTerm, Button button, params IEnumerable<Node> content) =>
         Kit.Dialog(titleTerm, [.. content, button]).Having(popup => popup.DefaultControl = button);
 
-    private static Box PauseCover() => new Box(Palette.Plum.WithAlpha(0.94f)).Named("Pause").Filling().Hidden()
-        .Holding(Kit.Label("leave.paused", Fonts.Display(64)).At(0, 240));
+    private static Box PauseCover() => new Box(Palette.Plum.WithAlpha(0.96f)).Named("Pause").Filling().Hidden()
+        .Holding(Kit.Label("leave.paused", Fonts.Display(64)).At(0, 300));
 
     private TextButton SkipButton() =>
         new TextButton(Localization.Translate("tutorial.skip"), onSkipTutorial, Palette.Button, fontSize: 22)

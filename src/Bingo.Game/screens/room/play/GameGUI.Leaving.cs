@@ -85,6 +85,7 @@ public sealed partial class GameGUI
     {
         CloseLeaveDialogs();
         _hiddenNotice?.Active = true;
+        _hiddenNotice = null;
         Sounds.Play_SoundClick();
         Focus.Selected = m_ConfirmLeaveRoomOnCancelSelected;
     }

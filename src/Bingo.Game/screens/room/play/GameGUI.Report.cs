@@ -28,7 +28,7 @@ public sealed partial class GameGUI
     private void OnReportPlayer()
     {
         m_ReportPlayerGUI.reportButton.Interactable = false;
-        BackendController.ReportPlayer(ReporteeID, reportPlayerComment, OnSent, () => ShowReportOutcome(m_ReportPlayerGUI.popupFailed));
+        BackendController.ReportPlayer(ReporteeID, reportPlayerComment, OnSent, OnFailed);
         Sounds.Play_SoundClick();
 
         void OnSent()
@@ -36,6 +36,8 @@ public sealed partial class GameGUI
             ShowReportOutcome(m_ReportPlayerGUI.popupReported);
             BingoAnalytics.TrackEventReportPlayer();
         }
+
+        void OnFailed() => ShowReportOutcome(m_ReportPlayerGUI.popupFailed);
     }
 
     private void ShowReportOutcome(Popup outcome)

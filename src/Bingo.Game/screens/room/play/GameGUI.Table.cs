@@ -25,7 +25,7 @@ public sealed partial class GameGUI
             _gameInfoInColumn = gameInfo.Position;
         }
 
-        /// <summary>While cards are on sale, the currency bar takes the top of the window and the game info goes under the offer.</summary>
+        /// <summary>While cards are on sale, the currency bar takes the top and the game info goes under the offer.</summary>
         public void Arrange(bool isBuying)
         {
             panel.Active = !isBuying;
@@ -81,12 +81,14 @@ public sealed partial class GameGUI
         /// <summary>The wide card leaves room for hints below it; the square ones leave it at their left.</summary>
         private bool HintsBelow => _type == BingoType.Bingo90;
 
-        /// <summary>At the left, the prize list takes the hints' place until the draw starts, and then the counters fill the top.</summary>
+        /// <summary>At the left, the prize list is in the way below until the draw starts, and then the counters above.</summary>
         public void PlaceStepHint(bool isBeforeDraw) => Place(tutorialStep, isBeforeDraw);
 
-        private TutorialHint Place(TutorialHint hint, bool isHigh) => HintsBelow ? hint.At(TableX, -308) : hint.At(-478, isHigh ? 110 : -220);
+        private TutorialHint Place(TutorialHint hint, bool isHigh) =>
+            HintsBelow ? hint.At(TableX, -308) : hint.At(-478, isHigh ? 110 : -220);
 
-        private TutorialHint Hint(string name, Color tone) => Place(new TutorialHint(HintsBelow ? 720 : 296, tone).Named(name), isHigh: false);
+        private TutorialHint Hint(string name, Color tone) =>
+            Place(new TutorialHint(HintsBelow ? 720 : 296, tone).Named(name), isHigh: false);
 
         private TutorialHint ClaimHint(string term, GameState stage)
         {

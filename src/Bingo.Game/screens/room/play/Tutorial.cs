@@ -3,7 +3,7 @@ namespace Bingo.Game;
 /// <summary>Marks the objects that belong to the tutorial. It is empty on purpose.</summary>
 public sealed class Tutorial : Component;
 
-/// <summary>A speech bubble of the owl who teaches the game. It starts hidden, and gives a little jump whenever it has news.</summary>
+/// <summary>A speech bubble of the owl who teaches the game. It starts hidden, and jumps whenever it has news.</summary>
 public sealed class TutorialHint : Stack
 {
     private const float SidePadding = 20;
@@ -63,7 +63,7 @@ public sealed class TutorialHand : Image
     {
         if (_target is null || Parent is null)
             return;
-        var corner = Parent.FromStage(_target.StageBounds.PointAt(new Vector2(0.85f, 0)));
-        Position = corner + new Vector2(0, -12 + (Bob * (float)Math.Sin(Time.Now * BobsPerSecond * Math.Tau)));
+        var corner = Parent.FromStage(_target.StageBounds.PointAt(new Vector2(0.9f, 0)));
+        Position = corner + new Vector2(0, -6 + (Bob * (float)Math.Sin(Time.Now * BobsPerSecond * Math.Tau)));
     }
 }
