@@ -5,9 +5,10 @@ public sealed partial class TestGame
 {
     private const double LongestGameSeconds = 900;
 
-    private static readonly string[] WaysOn = ["result.collect", "chests.title/kit.close", "chests.openall", "kit.ok", "notice.room/Close"];
+    private static readonly string[] WaysOn =
+        ["result.collect", "chests.title/kit.close", "chests.openall", "kit.ok", "notice.room/Close"];
 
-    /// <summary>Opens the play screen in the first public room of a variant that is played against bots, without the lobby.</summary>
+    /// <summary>Opens the play screen in a variant's first room against bots, without the lobby.</summary>
     /// <param name="prepare">Changes the record, of a player past the tutorial, before the scene starts.</param>
     public void EnterRoom(BingoType type = BingoType.Bingo75, Action<Player>? prepare = null)
     {
@@ -28,7 +29,7 @@ public sealed partial class TestGame
     /// <summary>Plays the cards on the table until the game is over.</summary>
     public void PlayToTheEnd() => PlayUntil(() => Shows("end.banner"));
 
-    /// <summary>Collects the result, opens the chests and confirms the notices, until cards can be bought or the tutorial ends.</summary>
+    /// <summary>Collects the result, opens the chests and confirms the notices, up to the next offer or the tutorial's end.</summary>
     public void GoThroughTheEnd() => RunUntil(() =>
     {
         if (WaysOn.FirstOrDefault(Shows) is { } button)
@@ -39,28 +40,32 @@ public sealed partial class TestGame
     /// <summary>Daubs one called cell or makes one claim, if there is any to make.</summary>
     public bool MakeAMove()
     {
+        if (NextMove() is not { } move)
+            return false;
+        if (UtilsBingo.IsTV())
+        {
+            Steer(move);
+            Press(Key.Return);
+        }
+        else
+        {
+            Click(move);
+        }
+        return true;
+    }
+
+    /// <summary>The claim button of a card that has the pattern, or else a called cell that is not daubed yet.</summary>
+    public Control? NextMove()
+    {
         Enter();
         var room = RoomController.Instance;
         if (room.GetGameState().PatternInPlay() is not { } pattern)
-            return false;
-        foreach (var view in Scenes.FindAll<CardGUI>().Where(view => view is { IsShown: true, isLocked: false }))
-        {
-            var call = view.GetSelectableCallButton();
-            var isDue = room.GetCard(view.numcard)!.Cells2Call(pattern) == 0
-                && call.Children.Any(button => button is Button { Active: true, Interactable: true });
-            if ((isDue ? call : view.CardCells.FirstOrDefault(cell => cell is { IsCalledNumber: true, IsMarked: false, isActive: true })) is not { } move)
-                continue;
-            if (UtilsBingo.IsTV())
-            {
-                Steer(move);
-                Press(Key.Return);
-            }
-            else
-            {
-                Click(move);
-            }
-            return true;
-        }
-        return false;
+            return null;
+        var views = Scenes.FindAll<CardGUI>().Where(view => view is { IsShown: true, isLocked: false }).ToList();
+        var claim = views.Where(view => room.GetCard(view.numcard)!.Cells2Call(pattern) == 0)
+            .Select(view => view.GetSelectableCallButton())
+            .FirstOrDefault(call => call.Children.Any(button => button is Button { Active: true, Interactable: true }));
+        return claim ?? views.SelectMany(view => view.CardCells)
+            .FirstOrDefault(cell => cell is { IsCalledNumber: true, IsMarked: false, isActive: true });
     }
 }

@@ -2,6 +2,7 @@ using Bingo.Bench;
 
 var measurements = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
+    ["frames"] = Frames.Measure,
     ["sockets"] = Sockets.Measure,
     ["tuning"] = Tuning.Measure,
 };
