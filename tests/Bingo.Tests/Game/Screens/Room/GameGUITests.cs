@@ -1,0 +1,131 @@
+using Bingo.Wire;
+
+namespace Bingo.Tests;
+
+public sealed class GameGUITests : PlayScreenTest
+{
+    [Fact]
+    public void An_offer_needs_its_level_and_its_tickets()
+    {
+        Game.EnterRoom(prepare: player => (player.level, player.tickets) = (3, 2));
+
+        Game.Click("buy.3");
+        Assert.False(Focus.CanReach(Game.Find<Control>("buy.3")), "The tickets shop should lie over the offer");
+        Game.Click("Close");
+        Game.Run(1);
+        Game.Click("buy.4");
+        Assert.Contains("Reach level 5 to unlock this.", Game.Texts);
+        Game.Click("kit.ok");
+        Assert.Equal((2, false), (Me.tickets, Room.HasCards()));
+
+        Game.Click("buy.2");
+        Assert.Equal((0, 2), (Me.tickets, Game.Shown<CardGUI>().Count()));
+    }
+
+    [Theory]
+    [InlineData(BingoType.Bingo75, true, false)]
+    [InlineData(BingoType.BingoFast60, true, false)]
+    [InlineData(BingoType.Bingo90, true, true)]
+    [InlineData(BingoType.Bingo75, false, true)]
+    public void Four_cards_without_repeats_exist_only_with_ninety_balls(BingoType type, bool noRepeats, bool isOffered)
+    {
+        Game.EnterRoom(type, player => player.noRepeatNumbers = noRepeats);
+
+        Assert.Equal(isOffered, Game.Find<Control>("buy.4").Interactable);
+    }
+
+    [Fact]
+    public void The_leave_dialog_holds_an_offline_game_still()
+    {
+        StartAGame();
+
+        Game.Press(Key.Escape);
+        Game.Run(20);
+        Assert.Single(Room.GetBallsCalled());
+        Game.Press(Key.Escape);
+        Game.Run(20);
+
+        Assert.False(Game.Shows("leave.title"));
+        Assert.True(Room.GetBallsCalled().Count > 1);
+    }
+
+    [Fact]
+    public void An_error_after_the_game_has_ended_refunds_nothing()
+    {
+        EndAGameWith(new GameResult());
+        Game.GoThroughTheEnd();
+        var tickets = Me.tickets;
+
+        Screen.OnGameState(GameState.ConnectionLost, null);
+        Game.Click("network.title/leave.confirm");
+        Game.Click("leave.title/leave.confirm");
+        Game.WaitForLobby();
+
+        Assert.Equal(tickets, Me.tickets);
+    }
+
+    [Theory]
+    [InlineData(59, SceneNames.Game, GameState.ToLine, 0)]
+    [InlineData(61, SceneNames.Loading, GameState.ExitRoom, 1)]
+    public void Only_an_absence_of_over_an_hour_restarts_and_it_leaves_the_room(
+        int minutes, string scene, GameState state, float timeScale)
+    {
+        StartAGame();
+        Game.Click("home");
+
+        Game.App.SetFocus(false);
+        Game.Clock.Advance(TimeSpan.FromMinutes(minutes));
+        Game.App.SetFocus(true);
+        Game.Frame(5);
+
+        Assert.Equal((scene, state, timeScale), (Scenes.Loaded, Room.GetGameState(), Time.Scale));
+    }
+
+    [Fact]
+    public void A_restart_from_the_settings_leaves_the_room()
+    {
+        Game.EnterRoom();
+
+        Game.Click("settings");
+        Game.Click(Game.Find<Toggle>("settings.offlineonly"));
+        Game.Frame(5);
+
+        Assert.Equal((SceneNames.Loading, GameState.ExitRoom), (Scenes.Loaded, Room.GetGameState()));
+    }
+
+    [Theory]
+    [InlineData(true, "Your report has been sent.")]
+    [InlineData(false, "Your report was not sent. Check your connection and try again.")]
+    public void A_report_says_whether_it_was_sent(bool arrives, string answer)
+    {
+        var backend = new BackendTap(Game) { Intercept = _ => arrives ? new EmptyResult() : BackendTap.Outage };
+        Game.EnterRoom();
+        Screen.OpenReportPlayer("Bot01");
+        Assert.False(Game.Find<Control>("report.send").Interactable);
+
+        Game.Fill("report.comment", "Rude");
+        Game.Click("report.send");
+        Game.RunUntil(() => Game.Shows("kit.ok"));
+
+        Assert.Equal(new ReportPlayerRequest("Bot01", "Rude"), Assert.Single(backend.Take<ReportPlayerRequest>()));
+        Assert.Contains(answer, Game.Texts);
+    }
+
+    [Theory]
+    [InlineData(22, "Bunting")]
+    [InlineData(23, "Fir")]
+    public void The_garlands_turn_to_fir_on_the_23rd_of_December(int day, string garland)
+    {
+        Game.Clock.SetUtcNow(new DateTimeOffset(2026, 12, day, 12, 0, 0, TimeSpan.Zero));
+        Game.EnterRoom();
+
+        Assert.Equal(garland, Game.Find("Decoration").Children.Single(image => image.Active).Name);
+    }
+
+    private void StartAGame()
+    {
+        Game.EnterRoom();
+        Game.Click("buy.1");
+        Game.RunUntil(() => Room.GetBallsCalled().Count == 1);
+    }
+}
