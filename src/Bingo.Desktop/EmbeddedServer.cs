@@ -46,12 +46,14 @@ internal sealed class EmbeddedServer : IDisposable
     /// <summary>Null when a Bingo server already answers at the usual address, so that two windows meet there.</summary>
     public static EmbeddedServer? Start(Settings settings, string dataFolder, Action<string> log)
     {
-        var listener = Listen(new Uri(settings.Server).Port);
-        if (listener is null && IsBingoServer(settings.Server))
+        var listener = Listen(settings.LocalPort);
+        if (listener is null && IsBingoServer(UsualAddress(settings)))
             return null;
         listener ??= Listen(port: 0);
         return listener is null ? null : new EmbeddedServer(listener, settings, dataFolder, log);
     }
+
+    public static string UsualAddress(Settings settings) => FormattableString.Invariant($"http://{IPAddress.Loopback}:{settings.LocalPort}");
 
     public void Dispose() => _starting.Result?.DisposeAsync().AsTask().Wait(Patience);
 
@@ -64,7 +66,7 @@ internal sealed class EmbeddedServer : IDisposable
             socket.Listen();
             return socket;
         }
-        catch (SocketException)
+        catch (Exception error) when (error is SocketException or ArgumentOutOfRangeException)
         {
             socket.Dispose();
             return null;
@@ -78,7 +80,7 @@ internal sealed class EmbeddedServer : IDisposable
         {
             return client.GetStringAsync(address).GetAwaiter().GetResult().Contains(Greeting, StringComparison.Ordinal);
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or UriFormatException)
         {
             return false;
         }

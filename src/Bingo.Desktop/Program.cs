@@ -42,7 +42,10 @@ internal static class Program
         };
 
         var settings = options.Override(folder.ReadSettings());
-        using var server = options.HostsServer(settings) ? EmbeddedServer.Start(settings, folder.Path, log.Write) : null;
+        var isLocal = options.HostsServer(settings);
+        using var server = isLocal ? EmbeddedServer.Start(settings, folder.Path, log.Write) : null;
+        if (isLocal)
+            settings = settings with { Server = server?.Address ?? EmbeddedServer.UsualAddress(settings) };
         using var window = new GameWindow(options.Fullscreen);
         using var app = new App(new AppOptions
         {
@@ -55,7 +58,7 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
 
-        GameApp.Install(app, settings with { Server = server?.Address ?? settings.Server }, Skin);
+        GameApp.Install(app, settings, Skin);
         DesktopServices.Install(app);
         Scenes.Load(options.Admin ? SceneNames.Admin : SceneNames.Loading);
         new GameLoop(app, window).Run();

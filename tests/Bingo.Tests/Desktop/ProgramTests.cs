@@ -4,7 +4,8 @@ namespace Bingo.Tests;
 
 public sealed class ProgramTests : IDisposable
 {
-    public static readonly string Game = typeof(Options).Assembly.Location;
+    /// <summary>The build beside the tests, unless BINGO_PROGRAM names a published one.</summary>
+    public static readonly string Game = Environment.GetEnvironmentVariable("BINGO_PROGRAM") ?? typeof(Options).Assembly.Location;
 
     private readonly TempFolder _folder = new();
 
@@ -42,6 +43,21 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("already using", Assert.Single(refusal.Lines));
         Assert.Equal(0, first.Ending().Code);
         Assert.Contains(App.QuitLine, first.Log);
+    }
+
+    [Fact]
+    public void A_second_game_joins_the_first_ones_server_but_not_a_stranger_on_the_same_port()
+    {
+        using var first = EmbeddedServer.Start(new Settings { LocalPort = 0 }, _folder.File("first"), _ => { })!;
+        using var stranger = new CannedSite();
+        using var client = new HttpClient();
+        client.Send(new HttpRequestMessage(HttpMethod.Get, first.Address)).EnsureSuccessStatusCode();
+
+        using var second = EmbeddedServer.Start(new Settings { LocalPort = new Uri(first.Address).Port }, _folder.File("second"), _ => { });
+        using var third = EmbeddedServer.Start(new Settings { LocalPort = new Uri(stranger.Address).Port }, _folder.File("third"), _ => { });
+
+        Assert.Null(second);
+        Assert.NotEqual(stranger.Address, third!.Address);
     }
 
     [Fact]
