@@ -23,7 +23,8 @@ public static class Links
         UtilsBingo.OpenURL(Settings.Current.UgcPolicyPage);
     }
 
-    public static void OpenStorePage() => UtilsBingo.OpenURL(Settings.Current.StorePage);
+    /// <summary>The game's page in the store, where it is updated and rated.</summary>
+    public static void OpenUpdateSite() => UtilsBingo.OpenURL(Settings.Current.StorePage);
 
     /// <summary>Starts a mail to the support address, with the player's id in its subject.</summary>
     public static void OpenSupportMail()

@@ -67,6 +67,17 @@ public sealed class HoroscopeJourneys
         Assert.Equal(opens ? Color.White : Color.Red, tag.Color);
     }
 
+    [Fact]
+    public void Tomorrow_is_not_free_on_New_Years_Day_for_a_player_who_never_paid()
+    {
+        using var game = new TestGame(new TestSetup { Skin = BingoSkin.DrasilBingo });
+        game.Clock.Advance(new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero) - game.Clock.GetUtcNow());
+        game.ReachLobby();
+        game.Click("drasil.title");
+
+        Assert.Equal("500", game.Find<Label>("drasil.tomorrow/Price").Text);
+    }
+
     [Theory]
     [InlineData("es", 2, "05/03/2024")]
     [InlineData("de", 6, "03/05/2024")]

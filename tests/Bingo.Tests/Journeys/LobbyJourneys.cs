@@ -87,6 +87,24 @@ public sealed class LobbyJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lobby_that_opened_during_a_short_absence_does_not_restart(bool minimised)
+    {
+        var game = Start();
+        Action<bool> setAway = minimised ? game.App.SetPaused : away => game.App.SetFocus(!away);
+        game.Launch();
+        game.Use("login.guest");
+        setAway(true);
+        game.WaitForLobby();
+
+        setAway(false);
+        game.Frame();
+
+        Assert.Equal(SceneNames.MainMenu, Scenes.Loaded);
+    }
+
+    [Theory]
     [InlineData(false, "TutorialSelectable90", 0)]
     [InlineData(true, "TutorialSelectable75", 1)]
     public void A_newcomer_chooses_the_room_of_the_first_game(bool tv, string choice, int room)

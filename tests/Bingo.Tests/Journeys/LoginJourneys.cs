@@ -153,6 +153,27 @@ public sealed class LoginJourneys : IDisposable
         Assert.Equal((guest, "Marta"), (Me.playerId, Me.playerName));
     }
 
+    [Fact]
+    public void A_social_login_is_no_way_into_an_account_whose_address_is_unverified()
+    {
+        using var game = LaunchAtHome();
+        game.Use("login.email");
+        InfoController.Instance.GameInfo.mandatoryEmailVerification = true;
+        SignIn(game, Email, Password);
+        game.Use("login.signup");
+        game.Use("login.verify.title/kit.ok");
+        var unverified = BackendController.PlayFabId;
+
+        game.Use("kit.back");
+        game.Use("login.social");
+        game.Fill("standin.social.name", "Grace");
+        game.Use("standin.social.login");
+        game.RunUntil(() => game.Shows("privacy.title") || Scenes.Loaded == SceneNames.MainMenu);
+
+        Assert.True(game.Shows("privacy.title"));
+        Assert.NotEqual(unverified, BackendController.PlayFabId);
+    }
+
     private static void SignIn(TestGame game, string email, string password)
     {
         game.Fill("login.address", email);

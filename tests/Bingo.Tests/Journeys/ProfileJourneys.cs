@@ -69,6 +69,7 @@ public sealed class ProfileJourneys
         game.Use("delete.confirm");
         game.Settle();
         Assert.False(game.Shows("delete.scheduled") || game.Shows("delete.title"));
+        Assert.Contains(Localization.Translate("delete.failed"), game.Texts);
 
         backend.Intercept = _ => null;
         game.Use("delete.open");
@@ -83,6 +84,13 @@ public sealed class ProfileJourneys
         game.Use("Profile");
         game.Settle();
         Assert.False(game.Shows("delete.open"));
+        game.Run(4);
+        backend.Intercept = _ => BackendTap.Outage;
+        game.Use("delete.cancel");
+        game.Settle();
+        Assert.Contains(Localization.Translate("delete.failed"), game.Texts);
+
+        backend.Intercept = _ => null;
         game.Use("delete.cancel");
         game.Use("delete.cancelled/kit.ok");
         game.Use("profile.title/Close");

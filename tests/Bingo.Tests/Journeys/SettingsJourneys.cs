@@ -78,6 +78,23 @@ public sealed class SettingsJourneys : IDisposable
         Assert.Equal((false, account), (FacebookController.IsLoggedIn(), BackendController.PlayFabId));
     }
 
+    [Theory]
+    [InlineData("settings", "settings.social.login")]
+    [InlineData("dock.friends", "friends.social.login")]
+    public void A_restart_keeps_the_changes_that_were_held_back_from_the_back_end(string panel, string restart)
+    {
+        using var game = new TestGame(_server.Setup);
+        game.ReachLobby();
+        Assert.True(PlayerController.Instance.BuyEnergy(0));
+        var bought = (Player.coins, Player.energy);
+
+        game.Click(panel);
+        game.Click(restart);
+        game.ReturnToLobby();
+
+        Assert.Equal(bought, (Player.coins, Player.energy));
+    }
+
     [Fact]
     public void Offline_only_restarts_the_game_offline_until_it_is_switched_off_again()
     {

@@ -116,6 +116,26 @@ public sealed class SidePanelJourneys : IDisposable
     }
 
     [Fact]
+    public void Offline_the_friends_panel_lists_the_bots()
+    {
+        var (game, _) = Arrive("Ann", setup => setup with { Server = TestSetup.DeadServer });
+        Open(game, "dock.friends");
+
+        Assert.Equal("Olive Offline", Rows<FriendItemGUI>(game)[0]);
+    }
+
+    [Fact]
+    public void Without_the_game_server_friends_are_listed_without_a_place()
+    {
+        var ann = Arrive("Ann");
+        var (game, _) = Arrive("Bob", prepare: player => player.offlineOnly = true);
+        BackendController.AddFriend(ann.Id, null);
+        Open(game, "dock.friends");
+
+        Assert.Equal(["Ann", "Olive Offline"], Rows<FriendItemGUI>(game).Take(2));
+    }
+
+    [Fact]
     public void With_a_remote_each_panel_can_be_used_and_gives_the_focus_back()
     {
         var ann = Arrive("Ann", won: [500]);

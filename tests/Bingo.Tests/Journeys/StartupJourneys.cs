@@ -66,17 +66,28 @@ public sealed class StartupJourneys
     }
 
     [Theory]
-    [InlineData(false, BingoSkin.DrasilBingo)]
-    [InlineData(true, BingoSkin.KavuBingo)]
-    public void The_first_run_ends_at_the_choice_of_a_tutorial(bool tv, BingoSkin skin)
+    [InlineData(false, BingoSkin.KavuBingo, "TutorialSelectable75")]
+    [InlineData(false, BingoSkin.DrasilBingo, "TutorialSelectable90")]
+    [InlineData(true, BingoSkin.KavuBingo, "TutorialSelectable90")]
+    public void The_first_run_leads_through_the_tutorial_and_back_to_the_lobby(bool tv, BingoSkin skin, string choice)
     {
         using var server = new TestServer();
         using var game = new TestGame(server.Setup with { Tv = tv, Skin = skin });
 
         game.FirstRunAsGuest("Marta");
-
         Assert.Equal("Marta", game.Find<Label>("Profile/Name").Text);
-        game.RunUntil(() => game.Shows("TutorialSelectable75"), seconds: 3);
+        game.Use(choice);
+        game.RunUntil(() => game.Shows("tutorial.skip"));
+        game.PlayToTheEnd();
+        game.GoThroughTheEnd();
+        game.Use("tutorial.end.button");
+        game.WaitForLobby();
+        game.Run(2);
+
+        Assert.Empty(game.Shown<Popup>());
+        Assert.Equal("ScrollRoomsSelectable", Focus.Selected?.Name);
+        Assert.Equal(Kit.Digits(Me.coins), game.Find<Label>("bar.Coins/Number").Text);
+        Assert.Equal((false, 1, 1), (Me.tutorial, Me.totalGames, Me.totalLines));
     }
 
     [Fact]
@@ -120,6 +131,26 @@ public sealed class StartupJourneys
 
         Assert.False(PlayerController.online || BackendController.IsLoggedIn());
         Assert.Equal(wasOnlineBefore, SoundController.Instance.m_bingoSounds is not null);
+    }
+
+    [Fact]
+    public void An_offline_newcomer_is_shown_as_a_guest_and_is_still_asked_for_a_name_online()
+    {
+        using var server = new TestServer();
+        server.Stop();
+        using var game = new TestGame(server.Setup);
+        game.Launch();
+        game.ReturnToLobby();
+        Assert.Equal("Guest", game.Find<Label>("Profile/Name").Text);
+
+        game.Use("firstgame.skip");
+        game.Use("Room0");
+        game.Use("buy.1");
+        game.PlayUntil(() => game.Texts.Contains("Guest"));
+
+        server.Start();
+        game.FirstRunAsGuest("Marta");
+        Assert.Equal("Marta", game.Find<Label>("Profile/Name").Text);
     }
 
     [Theory]

@@ -13,6 +13,9 @@ public sealed partial class PlayerController
 
     public bool HasPlayerName() => GetPlayerName().Length > 0;
 
+    /// <summary>What the screens call the player. A newcomer who starts offline is not asked for a name.</summary>
+    public string GetShownName() => HasPlayerName() ? GetPlayerName() : Localization.Translate("profile.noname");
+
     public string GetTotalGames() => Digits(Player.totalGames);
 
     public string GetTotalBingos() => Digits(Player.totalBingos);
@@ -71,7 +74,7 @@ public sealed partial class PlayerController
         if (string.IsNullOrEmpty(Player.fbPicture))
             RegisterWithAvatar();
         else
-            KnownPlayers.RegisterPlayerURL(Player.playerId, GetPlayerName(), Player.level, Player.avatar, Player.fbPicture);
+            KnownPlayers.RegisterPlayerURL(Player.playerId, GetShownName(), Player.level, Player.avatar, Player.fbPicture);
     }
 
     public void SetLocale(int locale)
@@ -142,5 +145,5 @@ public sealed partial class PlayerController
         player.birthYear = year == 0 ? player.birthYear : year;
     }
 
-    private void RegisterWithAvatar() => KnownPlayers.RegisterPlayer(Player.playerId, GetPlayerName(), Player.level, Player.avatar);
+    private void RegisterWithAvatar() => KnownPlayers.RegisterPlayer(Player.playerId, GetShownName(), Player.level, Player.avatar);
 }

@@ -7,7 +7,8 @@ public sealed partial class EconomicGUI
         var isSocial = FacebookController.IsLoggedIn();
         m_FriendsGUI.notifiqueText.Active = false;
         m_FriendsGUI.inviteButton.Active = !UtilsBingo.IsTV();
-        (m_FriendsGUI.socialInviteButton.Active, m_FriendsGUI.socialLoginButton.Active) = (isSocial, !isSocial);
+        (m_FriendsGUI.socialInviteButton.Active, m_FriendsGUI.socialLoginButton.Active) = (isSocial, CanAddSocialLogin);
+        m_FriendsGUI.Hint.Text = Localization.Translate(BackendController.IsLoggedIn() ? "friends.hint" : "kit.noconnection");
         m_FriendsGUI.friendsContent.LoadFriendsList();
         m_FriendsGUI.friendsContent.ScrollToTop();
         OpenPanel(m_FriendsGUI.panel);
@@ -26,7 +27,7 @@ public sealed partial class EconomicGUI
         Click();
     }
 
-    private static void LogInFacebook() => Restart();
+    private static void LogInFacebook() => Loading.Restart();
 
     private void OnFriends() => FacebookController.FriendsAppRequest(FriendsAppRequestCallback);
 
@@ -53,15 +54,13 @@ public sealed partial class EconomicGUI
         {
             button = new DockButton("Icons/friends", "dock.friends", hud.OpenPanelFriends);
             friendDeleteDialogGUI = new FriendDeleteDialogGUI();
-            invitationsSendDialog = Kit.Dialog("friend.request.title",
-                Kit.Icon("Icons/friends", 96),
-                Kit.Paragraph("friends.invited"),
+            invitationsSendDialog = Notice.Dialog("friend.request.title", "Icons/friends", "friends.invited",
                 Kit.Button("kit.ok", hud.CloseInvitationsSendDialog));
             invitationsSendDialog.Back = hud.CloseInvitationsSendDialog;
 
             panel = AsPanel(
                 Kit.Dialog("dock.friends",
-                    Kit.Label("friends.hint", Fonts.Caption).Sized(FriendsContent.ListWidth, 24),
+                    Hint = Kit.Value(Fonts.Caption).Sized(FriendsContent.ListWidth, 24),
                     friendsContent = new FriendsContent(friendDeleteDialogGUI),
                     Kit.Row(
                         inviteButton = Kit.Button("friends.invite", hud.OnInvite),
@@ -72,6 +71,7 @@ public sealed partial class EconomicGUI
                 hud.ClosePanelFriendsWithAnim, hud.ClosePanelFriends);
         }
 
+        public Label Hint { get; }
         public FriendsContent friendsContent { get; }
         public DockButton button { get; }
         public Popup panel { get; }

@@ -8,15 +8,15 @@ public sealed partial class EconomicGUI
     public void OpenPanelLeaderboard()
     {
         var boards = m_LeaderboardGUI;
+        var page = Scenes.Loaded == SceneNames.MainMenu ? boards.leaderboardTop50 : boards.leaderboardRoom;
+        boards.panel.DefaultControl = page.Tab;
+        OpenPanel(boards.panel);
         boards.leaderboardPositionGUI.LoadLeaderboardPosition(selectedRoom);
         boards.friendLeaderboardPositionGUI.LoadLeaderboardPosition(selectedRoom);
         boards.shareButton.Active = !UtilsBingo.IsTV();
         // The end of the period is known only from the server's clock.
         boards.Countdown.Active = BackendController.IsServerTimeInit();
-        var page = Scenes.Loaded == SceneNames.MainMenu ? boards.leaderboardTop50 : boards.leaderboardRoom;
         ShowBoard(page);
-        boards.panel.DefaultControl = page.Tab;
-        OpenPanel(boards.panel);
         UpdateLeaderboardTimer();
         BingoAnalytics.TrackEventEconomicLeaderboard();
     }

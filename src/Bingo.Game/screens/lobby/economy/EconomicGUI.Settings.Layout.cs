@@ -48,10 +48,8 @@ public sealed partial class EconomicGUI
                 hud.ClosePanelSettingsWithAnim, hud.ClosePanelSettings);
 
             var stay = Kit.Button("kit.cancel", hud.OnCancelLogout, Palette.Button);
-            logoutDialog = Kit.Dialog("settings.logout",
-                Kit.Icon("Icons/private", 96),
-                Kit.Paragraph("logout.question"),
-                Kit.Row(stay, Kit.Button("settings.logout", OnLogout, Palette.Danger).Named("Confirm"))).Named("logout");
+            logoutDialog = Notice.Dialog("settings.logout", "Icons/private", "logout.question",
+                stay, Kit.Button("settings.logout", OnLogout, Palette.Danger).Named("Confirm")).Named("logout");
             (logoutDialog.DefaultControl, logoutDialog.Back) = (stay, hud.OnCancelLogout);
             credits = new CreditsView(hud.OnCloseCredits, hud.OnDebug, OnPlayAuto);
 

@@ -8,12 +8,14 @@ public sealed partial class EconomicGUI
     /// <summary>Where the focus was when the credits or the logout dialog opened.</summary>
     private Control? m_SelectedOnClose2;
 
+    // Anybody else is logged in again by the restart without being asked how.
+    private static bool CanAddSocialLogin => BackendController.IsGuest && !FacebookController.IsLoggedIn() && !UtilsBingo.IsTV();
+
     public void OpenPanelSettings()
     {
         m_SettingsGUI.logoutButton.Active = !BackendController.IsGuest;
         m_SettingsGUI.SocialLogoutButton.Active = FacebookController.IsLoggedIn();
-        // Anybody else is logged in again by the restart without being asked how.
-        m_SettingsGUI.SocialLoginButton.Active = BackendController.IsGuest && !FacebookController.IsLoggedIn() && !UtilsBingo.IsTV();
+        m_SettingsGUI.SocialLoginButton.Active = CanAddSocialLogin;
         OpenPanel(m_SettingsGUI.panel);
         BingoAnalytics.TrackEventEconomicSettings();
     }
@@ -23,14 +25,14 @@ public sealed partial class EconomicGUI
     {
         if (FacebookController.IsLoggedIn())
             FacebookController.LogOut();
-        Restart();
+        Loading.Restart();
         Click();
     }
 
     private static void OnFacebookLogout()
     {
         FacebookController.LogOut();
-        Restart();
+        Loading.Restart();
         Click();
     }
 
@@ -38,7 +40,7 @@ public sealed partial class EconomicGUI
     {
         Click();
         FacebookController.LogOut();
-        BackendController.Logout(Restart);
+        BackendController.Logout(Loading.Restart);
     }
 
     private static void OnPlayAuto()
@@ -62,7 +64,7 @@ public sealed partial class EconomicGUI
             UtilsBingo.GetContinentCode(BackendController.userContinentCode),
             UtilsBingo.GetCountryCode(BackendController.userCountryCode));
         MultiplayerController.Instance.ReconnectOnGameVersionChange();
-        Restart();
+        Loading.Restart();
     }
 
     private void ShowStoredSettings()
@@ -98,7 +100,7 @@ public sealed partial class EconomicGUI
             return;
         Players.SetOfflineOnly(m_SettingsGUI.offlineOnly.IsOn);
         Click();
-        Restart();
+        Loading.Restart();
     }
 
     private void OnNoRepeatnumbersChange()

@@ -61,9 +61,6 @@ public sealed partial class EconomicGUI : Node
             ? name
             : Rooms[room].roomName;
 
-    /// <summary>Starts the game afresh, so that every screen and service sees a changed setting or account.</summary>
-    private static void Restart() => Scenes.Load(SceneNames.Loading);
-
     private void UpdateTimers()
     {
         UpdateTimeDealTimer();

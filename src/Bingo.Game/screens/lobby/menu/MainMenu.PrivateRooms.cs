@@ -74,7 +74,7 @@ public sealed partial class MainMenu
         UtilsBingo.ShareText(
             Localization.Translate("private.share.title"),
             Localization.Translate("private.share.subject", Kit.NameOf((BingoType)Hub.PrivateRoomNum), Hub.PrivateRoomPassword),
-            $"{Settings.Current.Server}/kavubingo/img/kavubingo.png",
+            ContentAddress.ProductPicture,
             OnPrivateRoomShareCallback);
     }
 

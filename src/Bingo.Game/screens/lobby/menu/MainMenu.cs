@@ -11,8 +11,10 @@ public sealed partial class MainMenu : Node
     private static readonly TimeSpan LongestPause = TimeSpan.FromMinutes(5);
 
     private SceneLoad? m_Async;
-    private DateTimeOffset focusTime;
-    private DateTimeOffset pauseTime;
+
+    // The lobby may open while the player is away, and then the absence counts from here.
+    private DateTimeOffset focusTime = Now;
+    private DateTimeOffset pauseTime = Now;
 
     private static PlayerController Players => PlayerController.Instance;
     private static MultiplayerController Multiplayer => MultiplayerController.Instance;
@@ -20,12 +22,12 @@ public sealed partial class MainMenu : Node
     private static DateTimeOffset Now => App.Current.Clock.GetLocalNow();
     private static bool MayConnect => PlayerController.online && Players.GetLevel() >= Rooms[0].level;
 
-    public static void OnFacebookLogin() => Restart();
+    public static void OnFacebookLogin() => Loading.Restart();
 
     public static void OnFacebookLogout()
     {
         FacebookController.LogOut();
-        Restart();
+        Loading.Restart();
     }
 
     /// <summary>Goes into a public room.</summary>
@@ -73,7 +75,7 @@ public sealed partial class MainMenu : Node
         if (!hasFocus)
             focusTime = Now;
         else if (Now - focusTime > LongestUnfocused)
-            Restart();
+            Loading.Restart();
     }
 
     protected override void OnPauseChanged(bool isPaused)
@@ -82,12 +84,10 @@ public sealed partial class MainMenu : Node
         if (isPaused)
             pauseTime = Now;
         else if (Now - pauseTime > LongestPause)
-            Restart();
+            Loading.Restart();
     }
 
     private static void Click() => SoundController.Instance.Play_SoundClick();
-
-    private static void Restart() => Scenes.Load(SceneNames.Loading);
 
     private static void Connect() => Multiplayer.Connect();
 

@@ -8,14 +8,14 @@ public sealed class AccountDeletion : Node
     private readonly Popup deleteDialog;
     private readonly Popup deleteScheduledDialog;
     private readonly Popup scheduledUserCanceledDialog;
-    private readonly Control _above;
-    private readonly Control _home;
+    private readonly Control birthdayMonthSelectable;
+    private readonly Control m_DefaultSelected;
 
     /// <param name="above">The control from which the down arrow leads to whichever button shows.</param>
     /// <param name="home">Takes the focus when a deletion has been called off.</param>
     public AccountDeletion(Control above, Control home)
     {
-        (_above, _home) = (above, home);
+        (birthdayMonthSelectable, m_DefaultSelected) = (above, home);
         Buttons = Kit.Row(
             deleteAccountButton = Kit.Link("delete.open", OnOpenUserDeleteDialog, Palette.Danger)
                 .Having(link => link.Interactable = false),
@@ -39,12 +39,18 @@ public sealed class AccountDeletion : Node
 
     private static void Click() => SoundController.Instance?.Play_SoundClick();
 
+    private static void OfferAgain(Button failed)
+    {
+        failed.Interactable = true;
+        Toast.Show(Localization.Translate("delete.failed"));
+    }
+
     private void Offer(Button button)
     {
         deleteAccountButton.Active = button == deleteAccountButton;
         cancelDeleteButton.Active = button == cancelDeleteButton;
         button.Interactable = true;
-        _above.Down = button;
+        birthdayMonthSelectable.Down = button;
     }
 
     private void OnOpenUserDeleteDialog()
@@ -70,7 +76,7 @@ public sealed class AccountDeletion : Node
         }, () =>
         {
             deleteDialog.Close();
-            deleteAccountButton.Interactable = true;
+            OfferAgain(deleteAccountButton);
         });
     }
 
@@ -86,13 +92,13 @@ public sealed class AccountDeletion : Node
     {
         Click();
         cancelDeleteButton.Interactable = false;
-        BackendController.CancelUserDeletion(scheduledUserCanceledDialog.Open, () => cancelDeleteButton.Interactable = true);
+        BackendController.CancelUserDeletion(scheduledUserCanceledDialog.Open, () => OfferAgain(cancelDeleteButton));
     }
 
     private void OnCloseScheduledUserCanceled()
     {
         scheduledUserCanceledDialog.Close();
         Offer(deleteAccountButton);
-        _home.Select();
+        m_DefaultSelected.Select();
     }
 }

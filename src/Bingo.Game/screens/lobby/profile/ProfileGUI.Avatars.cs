@@ -48,9 +48,17 @@ public sealed partial class ProfileGUI
 
     private void CenterAvatarScroll(bool withAnim)
     {
-        var (from, to) = (avatarsScrollbar.Value, CalcCenterAvatarScroll());
         _centring?.Stop();
-        _centring = Run(Tween.Over(withAnim ? CentringSeconds : 0, t => avatarsScrollbar.Value = float.Lerp(from, to, t)));
+        if (withAnim)
+            _centring = Run(AnimeElementAvatarScroll(CalcCenterAvatarScroll()));
+        else
+            avatarsScrollbar.Value = CalcCenterAvatarScroll();
+    }
+
+    private IEnumerable<Wait> AnimeElementAvatarScroll(float newPosition)
+    {
+        var start = avatarsScrollbar.Value;
+        return Tween.Over(CentringSeconds, t => avatarsScrollbar.Value = float.Lerp(start, newPosition, t));
     }
 
     private static float CalcCenterAvatarScroll()

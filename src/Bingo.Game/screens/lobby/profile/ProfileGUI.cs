@@ -40,12 +40,12 @@ public sealed partial class ProfileGUI : Node
         // A newcomer is not in the directory of players yet.
         var picture = InfoController.Instance.GetPlayerSprite(Players.GetPlayerId())
             ?? InfoController.Instance.getAvatarSprite(Players.Player.avatar);
-        var (name, level) = (Players.GetPlayerName(), Players.GetLevel());
+        var (name, level) = (Players.GetShownName(), Players.GetLevel());
         var progress = (float)Players.GetXP() / Players.GetLevelXP();
         _header?.Show(picture, name, level, progress);
         _card?.Show(picture, name, level, progress);
         _newcomerPortrait?.Image.Picture = picture;
-        if (name.Length > 0)
+        if (Players.HasPlayerName())
             dialogPlayerNameInputField.Placeholder.Text = name;
     }
 

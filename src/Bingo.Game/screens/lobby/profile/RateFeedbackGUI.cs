@@ -66,7 +66,7 @@ public sealed class RateFeedbackGUI : Node
     private static void RateApp()
     {
         PlayerController.Instance.ChangeAppRated(AppRated.Done);
-        Links.OpenStorePage();
+        Links.OpenUpdateSite();
         BingoAnalytics.TrackEventRated();
     }
 

@@ -5,6 +5,8 @@ public sealed partial class Loading
     private readonly ProgressBar m_Slider;
     private readonly Popup m_OfflinePopup;
     private readonly Popup m_NewVersionPopup;
+    private readonly Label m_NewVersionEmail;
+    private readonly Label m_NewVersionFBPage;
     private readonly Popup m_AccountBannedPopup;
     private readonly NewLoginGUI m_NewLoginGUI;
     private readonly PrivacyGUI _privacy;
@@ -25,11 +27,11 @@ public sealed partial class Loading
         m_NewVersionPopup = Kit.Dialog("update.title",
             new Emblem("Startup/update"),
             Kit.Paragraph("update.text"),
-            Kit.Button("update.open", Links.OpenStorePage),
+            Kit.Button("update.open", Links.OpenUpdateSite),
             Kit.Column(
                 Kit.Label("update.help", Fonts.Caption),
-                new Label(Settings.Current.SupportEmail, Fonts.Caption.In(Palette.Ink)),
-                new Label(Settings.Current.FacebookPage, Fonts.Caption.In(Palette.Ink))).Spaced(2)),
+                m_NewVersionEmail = Kit.Value(Fonts.Caption.In(Palette.Ink)),
+                m_NewVersionFBPage = Kit.Value(Fonts.Caption.In(Palette.Ink))).Spaced(2)),
         m_AccountBannedPopup = Notice.Dialog("banned.title", "Startup/banned", "banned.text",
             Kit.Button("banned.contact", OnAccountBannedContact, Palette.Blue)),
 

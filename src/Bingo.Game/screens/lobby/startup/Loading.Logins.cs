@@ -60,7 +60,8 @@ public sealed partial class Loading
     {
         Log.Info("FacebookLogInCallback");
         isFacebookLogIn = true;
-        if (BackendController.IsLoggedIn() && FacebookController.IsLoggedIn())
+        // Only an account that has been played on is linked: one that stopped halfway, unverified say, has passed no checks.
+        if (BackendController.isAllowedToSavePlayer && FacebookController.IsLoggedIn())
             BackendController.LinkFacebookAccount(FacebookController.GetCurrentAccessToken(), PlayGame);
         else
             ConnectBackendWithFacebook();

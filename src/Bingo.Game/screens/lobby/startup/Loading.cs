@@ -16,6 +16,9 @@ public sealed partial class Loading : Node
 
     private static PlayerController Players => PlayerController.Instance;
 
+    /// <summary>Starts the game afresh, so that every screen and service sees a changed setting, account or day.</summary>
+    public static void Restart() => Scenes.Load(SceneNames.Loading);
+
     protected override void OnCreate()
     {
         (App.Current.RunsInBackground, App.Current.TargetFrameRate) = (true, FrameRate);
@@ -27,6 +30,8 @@ public sealed partial class Loading : Node
 
     protected override void OnStart()
     {
+        // On a restart the login will read the back end's copy of the record, so the changes held back must get there first.
+        BackendController.UpdatePlayerIfNedeed(forceSave: true);
         BackendController.Init();
         App.Current.KeepsScreenAwake = true;
         Run(checkInternetConnection());
@@ -95,9 +100,15 @@ public sealed partial class Loading : Node
     {
         Log.Info("[Loading 3] Check For New Version");
         if (InfoController.Instance.GameInfo.version > Build.ClientVersion)
-            m_NewVersionPopup.Open();
+            OpenNewVersionPopup();
         else
             DownloadBundles(online: true);
+    }
+
+    private void OpenNewVersionPopup()
+    {
+        (m_NewVersionEmail.Text, m_NewVersionFBPage.Text) = (Settings.Current.SupportEmail, Settings.Current.FacebookPage);
+        m_NewVersionPopup.Open();
     }
 
     private void DownloadBundles(bool online)

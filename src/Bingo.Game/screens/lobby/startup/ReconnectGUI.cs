@@ -5,5 +5,5 @@ public sealed class ReconnectGUI : Node
 {
     public ReconnectGUI() => this.Filling().Add(new TitleCard());
 
-    protected override void OnStart() => Scenes.Load(SceneNames.Loading);
+    protected override void OnStart() => Loading.Restart();
 }

@@ -31,7 +31,7 @@ public sealed partial class GameGUI
             focusTime = now;
         Log.Info(FormattableString.Invariant($"OnApplicationFocus {hasFocus} DateNow:{now:s} Focustime:{focusTime:s}"));
         if (hasFocus && now - focusTime > LongestAbsence)
-            Scenes.Load(SceneNames.Loading);
+            Loading.Restart();
     }
 
     // Whoever restarts the game from here, the room must not play on behind the next scene.

@@ -4,7 +4,7 @@ namespace Bingo.Game;
 
 /// <summary>The friends list: those who are online, those who are not, and then the bots that the player has unlocked.</summary>
 public sealed class FriendsContent(FriendDeleteDialogGUI m_FriendDeleteDialogGUI) : RowList<FriendItemGUI>(
-    ListWidth, height: 430, rowStep: 78, Kit.EmptyNote("Icons/friends", "friends.empty"), BackendController.IsLoggedIn)
+    ListWidth, height: 430, rowStep: 78, Kit.EmptyNote("Icons/friends", "friends.empty"))
 {
     public const float ListWidth = 720;
 
@@ -21,7 +21,11 @@ public sealed class FriendsContent(FriendDeleteDialogGUI m_FriendDeleteDialogGUI
     {
         refreshList = false;
         AwaitRows();
-        BackendController.GetFriendsList(GetFriendsListCallback);
+        // Without a login no answer comes, but the bots are there all the same.
+        if (BackendController.IsLoggedIn())
+            BackendController.GetFriendsList(GetFriendsListCallback);
+        else
+            Show(BotRows());
     }
 
     protected override void OnFrame()
@@ -38,6 +42,9 @@ public sealed class FriendsContent(FriendDeleteDialogGUI m_FriendDeleteDialogGUI
         friends.Clear();
         foreach (var friend in answer)
             friends[friend.FriendPlayFabId] = friend;
+        // A game that has never connected gets no answer about where they are.
+        if (!MultiplayerController.Instance.IsConnected())
+            FindFriendsCallback();
         MultiplayerController.Instance.FindFriends(BackendController.GetFriendIds(), FindFriendsCallback);
     }
 

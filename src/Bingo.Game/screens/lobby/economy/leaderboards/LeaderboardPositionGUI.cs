@@ -9,7 +9,7 @@ public sealed class LeaderboardPositionGUI : Node
 
     private readonly bool isFriends, isRoom;
     private readonly Label positionText, coinsText, ticketsText;
-    private readonly Node bonusGameObject, loadingGameObject, _ranked, _unranked;
+    private readonly Node bonusGameObject, loadingGameObject, positionGameObject, _unranked;
     private int _room;
 
     public LeaderboardPositionGUI(bool isFriends, bool isRoom)
@@ -20,7 +20,7 @@ public sealed class LeaderboardPositionGUI : Node
             Kit.Tile().Filling(),
             Kit.Label("leaderboard.you", Fonts.Display(22).In(Palette.Button)).Sized(TextWidth, 30).Docked(Edge.Top, 0, -10),
             new Node(
-                _ranked = Kit.Column(
+                positionGameObject = Kit.Column(
                     positionText = Kit.Value(Fonts.Display(44).In(Palette.Ink)).Sized(TextWidth, 50),
                     Kit.Amount(Icons.Coin, coinsText = Kit.Value(number)),
                     bonusGameObject = Kit.Amount(Icons.Ticket, ticketsText = Kit.Value(number))
@@ -60,9 +60,9 @@ public sealed class LeaderboardPositionGUI : Node
         positionText.Text = LeaderboardContent.PositionOf(entry);
         coinsText.Text = Kit.Digits(entry.StatValue);
         ticketsText.Text = LeaderboardContent.RewardOf(entry);
-        ShowOnly(_ranked);
+        ShowOnly(positionGameObject);
     }
 
     private void ShowOnly(Node shown) =>
-        Array.ForEach([loadingGameObject, _ranked, _unranked], view => view.Active = view == shown);
+        Array.ForEach([loadingGameObject, positionGameObject, _unranked], view => view.Active = view == shown);
 }

@@ -45,7 +45,7 @@ public sealed partial class ObjectiveGUI : Node
         switch (actionType)
         {
             case ActionType.LoginFacebook:
-                Scenes.Load(SceneNames.Loading);
+                Loading.Restart();
                 break;
             case ActionType.ShareGameFacebook:
                 FacebookController.FeedShareGame(FeedShareGameCallback);
