@@ -39,17 +39,3 @@ public sealed class Sky : Node
         }
     }
 }
-
-/// <summary>Covers a scene with the logo and a bar while the next one loads. It starts hidden.</summary>
-public sealed class LoadingCover : ModalLayer
-{
-    public LoadingCover() : base(Palette.Plum) => this.Hidden().Add(new Logo(440).At(0, 50), Bar.At(0, -130));
-
-    public ProgressBar Bar { get; } = new(460, 24);
-}
-
-/// <summary>The logo of the skin that the game was built with.</summary>
-public sealed class Logo : Image
-{
-    public Logo(float width) : base($"Logos/{Build.Current.Skin}") => this.Sized(width, width * 9 / 16);
-}

@@ -7,6 +7,9 @@ public static class Kit
 {
     public static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The sound of a press. The start-up screen has no sound.</summary>
+    public static void Click() => SoundController.Instance?.Play_SoundClick();
+
     /// <summary>A kind of bingo as players know it, the same in every language.</summary>
     public static string NameOf(BingoType type) => type switch
     {

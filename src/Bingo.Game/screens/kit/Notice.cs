@@ -6,10 +6,3 @@ public static class Notice
     public static Popup Dialog(string titleTerm, string picture, string textTerm, params IEnumerable<Node> answers) =>
         Kit.Dialog(titleTerm, new Emblem(picture), Kit.Paragraph(textTerm), Kit.Row(answers).Padded(0, 4));
 }
-
-/// <summary>A picture on a disc, to head a popup.</summary>
-public sealed class Emblem : Box
-{
-    public Emblem(string picture, float size = 124) : base(Palette.Butter) =>
-        this.Sized(size).Rounded(Metrics.Pill).Add(Kit.Icon(picture, size * 0.66f));
-}

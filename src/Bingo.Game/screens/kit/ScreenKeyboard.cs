@@ -17,9 +17,8 @@ public sealed class ScreenKeyboard : Popup
     {
         _field = field;
         _isShifted = field.Text.Length == 0 && !field.IsPassword;
-        var sheet = (Sheet)Panel;
-        sheet.Title.Label.Text = field.Placeholder.Text;
-        sheet.Body.Sized(720, 0).Spaced(10).Add([
+        Sheet.Title.Label.Text = field.Placeholder.Text;
+        Sheet.Body.Sized(720, 0).Spaced(10).Add([
             Kit.Tile().Sized(0, Metrics.FieldHeight).FullWidth(Sheet.Margin).Holding(_typed = Kit.Value(Fonts.Body).Filling(16, 0, 16, 0)),
             .. Letters.Select((letters, row) => Kit.Row(letters.Select((_, column) => LetterKey(row, column))).Spaced(10)),
             Kit.Row(

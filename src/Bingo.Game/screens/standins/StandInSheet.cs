@@ -9,7 +9,7 @@ public abstract class StandInSheet<TAnswer>(string name, Action<TAnswer> answere
     {
         Name = name;
         Back = () => Answer(onBack);
-        ((Sheet)Panel).Body.Add([Kit.Paragraph($"{name}.note"), .. content]);
+        Sheet.Body.Add([Kit.Paragraph($"{name}.note"), .. content]);
         Scenes.Keep(this).Open();
     }
 

@@ -55,7 +55,7 @@ public sealed partial class GameInfoAdmin
 
     private static Box Tile(string term, string picture, Label figure, int span = 1) =>
         Kit.Tile().Named(term).Sized((span * (TileWidth + Gap)) - Gap, TileHeight).Holding(
-            new Box(Palette.Butter).Sized(64).Rounded(Metrics.Pill).Docked(Edge.Left, 12).Holding(Kit.Icon(picture, 42)),
+            new Emblem(picture, 64).Docked(Edge.Left, 12),
             Kit.Label(term, Fonts.Caption.Left).Named("Caption").Filling(88, 10, 8, 58),
             figure.Filling(88, 36, 8, 8));
 }

@@ -16,7 +16,7 @@ public sealed class CreditsView : Popup
             DeveloperSwitch("credits.autoplay", PlayerController.Instance.playauto, toggleAutoPlay)).Spaced(48).Padded(0, 4)))
     {
         this.Named("credits").Wide(820).Closable(close);
-        (DefaultControl, Back) = (((Sheet)Panel).CloseButton, close);
+        (DefaultControl, Back) = (Sheet.CloseButton, close);
     }
 
     private static Stack Credit(string term, string names) => Kit.Row(

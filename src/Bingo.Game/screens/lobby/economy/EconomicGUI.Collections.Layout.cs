@@ -43,8 +43,7 @@ public sealed partial class EconomicGUI
             Items(() => new Image { Tint = Color.Black.WithAlpha(0.16f) }.Named("Missing"));
 
         public Image[] itemsRawImage { get; } =
-            Items(() => new Image().Named("Collected").Holding(
-                new Box(Palette.Go).Sized(30).Rounded(Metrics.Pill).Pinned(Edge.BottomRight).Holding(Kit.Icon(Icons.Check, 22))));
+            Items(() => new Image().Named("Collected").Holding(new Tick(30).Pinned(Edge.BottomRight)));
 
         public Label rewardCoinsText { get; }
         public Label rewardTicketsText { get; }

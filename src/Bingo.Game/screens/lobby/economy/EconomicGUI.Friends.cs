@@ -24,7 +24,7 @@ public sealed partial class EconomicGUI
     {
         Log.Info(nameof(ClosePanelFriendsLoginFacebook));
         Focus.Selected = m_SelectedOnClose;
-        Click();
+        Kit.Click();
     }
 
     private static void LogInFacebook() => Loading.Restart();
@@ -33,7 +33,7 @@ public sealed partial class EconomicGUI
 
     private void OnInvite()
     {
-        Click();
+        Kit.Click();
         UtilsBingo.ShareText(
             Localization.Translate("friend.request.title"), Localization.Translate("friend.request"),
             ContentAddress.ProductPicture, FriendsAppRequestCallback);
@@ -44,7 +44,7 @@ public sealed partial class EconomicGUI
     private void CloseInvitationsSendDialog()
     {
         m_FriendsGUI.invitationsSendDialog.Close();
-        Click();
+        Kit.Click();
     }
 
     /// <summary>The friends panel, its two dialogs and its dock button.</summary>

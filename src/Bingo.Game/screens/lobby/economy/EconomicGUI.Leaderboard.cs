@@ -27,7 +27,7 @@ public sealed partial class EconomicGUI
 
     private static void OnShareLeaderboard()
     {
-        Click();
+        Kit.Click();
         UtilsBingo.ShareText(
             Localization.Translate("leaderboard.share.title"),
             Localization.Translate("leaderboard.share.subject", BackendController.leaderboardPosition),
@@ -51,7 +51,7 @@ public sealed partial class EconomicGUI
     private void SelectBoard(LeaderboardPage page)
     {
         ShowBoard(page);
-        Click();
+        Kit.Click();
     }
 
     private void ShowBoard(LeaderboardPage shown)

@@ -22,8 +22,7 @@ public sealed partial class EconomicGUI
             panel = AsPanel(
                 Kit.Dialog("dock.objectives").Named("objectives.title").Wide(ObjectiveContent.ListWidth + (2 * Sheet.Margin)),
                 hud.ClosePanelObjectivesWithAnim, hud.ClosePanelObjectives);
-            var sheet = (Sheet)panel.Panel;
-            sheet.Body.Add(popupContent = new ObjectiveContent(sheet.CloseButton!));
+            panel.Sheet.Body.Add(popupContent = new ObjectiveContent(panel.Sheet.CloseButton!));
         }
 
         public DockButton button { get; }

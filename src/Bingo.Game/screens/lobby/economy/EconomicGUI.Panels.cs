@@ -8,8 +8,6 @@ public sealed partial class EconomicGUI
     /// <summary>Where the focus was when the last panel opened.</summary>
     private Control? m_SelectedOnClose;
 
-    private static void Click() => SoundController.Instance.Play_SoundClick();
-
     /// <summary>Makes a popup a panel: its corner button and Escape start the move-out, whose end runs the plain close.</summary>
     private static T AsPanel<T>(T popup, Action closeWithAnim, Action close) where T : Popup
     {
@@ -26,8 +24,8 @@ public sealed partial class EconomicGUI
         if (Focus.Selected?.IsWithin(panel) != true)
             m_SelectedOnClose = Focus.Selected;
         panel.Motion.MoveIn();
-        Focus.Selected = panel.DefaultControl ?? ((Sheet)panel.Panel).CloseButton;
-        Click();
+        Focus.Selected = panel.FirstControl;
+        Kit.Click();
     }
 
     private void ClosePanelWithAnim(Popup panel, [CallerMemberName] string operation = "")

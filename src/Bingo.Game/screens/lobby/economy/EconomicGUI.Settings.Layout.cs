@@ -99,6 +99,6 @@ public sealed partial class EconomicGUI
         private static TextButton Entry(string term, Action clicked, Color tone, float width) =>
             new TextButton(Localization.Translate(term), clicked, tone, 22).Named(term).Sized(width, 56);
 
-        private static PlainButton Page(string term, Action open) => Kit.Link(term, open + Click);
+        private static PlainButton Page(string term, Action open) => Kit.Link(term, open + Kit.Click);
     }
 }

@@ -26,19 +26,19 @@ public sealed partial class EconomicGUI
         if (FacebookController.IsLoggedIn())
             FacebookController.LogOut();
         Loading.Restart();
-        Click();
+        Kit.Click();
     }
 
     private static void OnFacebookLogout()
     {
         FacebookController.LogOut();
         Loading.Restart();
-        Click();
+        Kit.Click();
     }
 
     private static void OnLogout()
     {
-        Click();
+        Kit.Click();
         FacebookController.LogOut();
         BackendController.Logout(Loading.Restart);
     }
@@ -99,7 +99,7 @@ public sealed partial class EconomicGUI
         if (m_SettingsGUI.offlineOnly.IsOn == Players.Player.offlineOnly)
             return;
         Players.SetOfflineOnly(m_SettingsGUI.offlineOnly.IsOn);
-        Click();
+        Kit.Click();
         Loading.Restart();
     }
 
@@ -108,7 +108,7 @@ public sealed partial class EconomicGUI
         if (m_SettingsGUI.norepeatNumbersToggle.IsOn == Players.Player.noRepeatNumbers)
             return;
         Players.SetNoRepeatNumbers(m_SettingsGUI.norepeatNumbersToggle.IsOn);
-        Click();
+        Kit.Click();
     }
 
     private void OnLanguageChosen()
@@ -121,7 +121,7 @@ public sealed partial class EconomicGUI
     {
         m_SettingsGUI.panel.Active = false;
         _privacy.OpenPopup(OpenPrivacyCallback);
-        Click();
+        Kit.Click();
     }
 
     private void OpenPrivacyCallback()
@@ -143,14 +143,14 @@ public sealed partial class EconomicGUI
         dialog.Active = true;
         m_SelectedOnClose2 = Focus.Selected;
         Focus.Selected = dialog.DefaultControl;
-        Click();
+        Kit.Click();
     }
 
     private void ReturnToSettings(Popup dialog)
     {
         dialog.Active = false;
         Focus.Selected = m_SelectedOnClose2;
-        Click();
+        Kit.Click();
     }
 
     private void OnDebug()

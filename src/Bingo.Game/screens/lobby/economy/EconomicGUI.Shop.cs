@@ -55,7 +55,7 @@ public sealed partial class EconomicGUI
     private void BuyInStore(Popup shop, StoreOffer offer, bool onetime)
     {
         Dismiss(shop);
-        Click();
+        Kit.Click();
         PurchaseController.Instance.BuyConsumable(offer.productid, onetime);
     }
 
@@ -70,6 +70,6 @@ public sealed partial class EconomicGUI
             closeShop();
             OpenPanelCoins();
         }
-        Click();
+        Kit.Click();
     }
 }

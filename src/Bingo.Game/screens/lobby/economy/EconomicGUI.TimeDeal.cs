@@ -32,7 +32,7 @@ public sealed partial class EconomicGUI
         if (Players.GetCurrentTimeDeal() is not { } deal)
             return;
         m_LimitedTimeDealGUI.panel.Active = m_LimitedTimeDealGUI.button.Active = false;
-        Click();
+        Kit.Click();
         PurchaseController.Instance.BuyConsumable(deal.productid, onetime: false);
     }
 

@@ -16,7 +16,7 @@ public sealed class ShopPanel : Popup
         _tiles = [.. DealUI.DealsOf(currency).Select((_, deal) => new DealUI(currency, deal, buy, buyOneTime))];
         var row = Kit.Row(_tiles).Spaced(TileGap).Padded(TileGap, 22);
         var width = (Math.Clamp(_tiles.Length, FewestColumns, MostColumns) * (DealUI.TileWidth + TileGap)) + TileGap;
-        var body = ((Sheet)Panel).Body.Padded(SideMargin, 12).Spaced(0).Sized(width + (2 * SideMargin), 0);
+        var body = Sheet.Body.Padded(SideMargin, 12).Spaced(0).Sized(width + (2 * SideMargin), 0);
         body.Add(_tiles.Length switch
         {
             0 => Kit.Paragraph("shop.empty").Having(text => text.Size = text.Size with { Y = 160 }),

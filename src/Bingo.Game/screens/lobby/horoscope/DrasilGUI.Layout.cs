@@ -39,10 +39,11 @@ public sealed partial class DrasilGUI
                 dateText = Kit.Value(Fonts.Text(20)).Named("Date").At(0, -116)).Pinned(Edge.Left, 140),
             horoscope = Kit.Value(Fonts.Text(25).Wrapped.Left).Named("Horoscope").Filling(290, 18, 32, 18));
 
+        var buttons_anim = new Motion(new Pose(new Vector2(0, -40), Alpha: 0), 0.4f);
         this.Filling().Add(panel = Kit.Dialog("drasil.title",
             Kit.Row(signs).Spaced(8),
             sky,
-            Kit.Row(dayButtons).Padded(0, 6).With(new Motion(new Pose(new Vector2(0, -40), Alpha: 0), 0.4f)))
+            Kit.Row(dayButtons).Padded(0, 6).With(buttons_anim))
             .Wide(ContentSpan + (2 * Sheet.Margin)).Closable(ClosePanelDrasilWithAnim));
         panel.Motion.MovedOut += ClosePanelDrasil;
     }

@@ -86,7 +86,7 @@ public sealed partial class DrasilGUI : Node
         drasilDay = day;
         CheckTomorrowButton();
         SetDrasilInfo();
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
     }
 
     private void OnDrasil(int sign)
@@ -94,7 +94,7 @@ public sealed partial class DrasilGUI : Node
         Log.Info(nameof(OnDrasil));
         Memory.drasil = sign;
         SetDrasilInfo();
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
     }
 
     private void SetDrasilInfo()

@@ -83,8 +83,7 @@ public sealed partial class MainMenu
             Kit.Icon($"Shop/coins{Math.Min(day / 2, 3)}", 72).Docked(Edge.Top, 0, -38),
             Kit.Column(Amount(Icons.Coin, coins), Amount(Icons.Ticket, tickets)).Spaced(2).Docked(Edge.Bottom, 0, 12),
             difuminator = new Box(Palette.Cream.WithAlpha(0.35f)).Rounded(18).Filling(),
-            _collected = new Box(Palette.Go).Sized(34).Rounded(Metrics.Pill).Pinned(Edge.Top, 30, -92)
-                .Holding(Kit.Icon(Icons.Check, 24)));
+            _collected = new Tick(34).Pinned(Edge.Top, 30, -92));
 
         /// <param name="daysAhead">0 for the day that is paid next; below that for the days collected.</param>
         public void ShowStreak(int daysAhead) =>

@@ -54,7 +54,7 @@ public sealed partial class MainMenu
             m_RewardEffect.Play();
         UpdateDailyReward();
         OnPanelRewardClose();
-        Click();
+        Kit.Click();
     }
 
     /// <summary>The reward needs the server's clock, so this leads to where offline play is switched.</summary>

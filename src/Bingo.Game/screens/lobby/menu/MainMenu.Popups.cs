@@ -20,13 +20,13 @@ public sealed partial class MainMenu
     private static void OnSendFeedbackByMail()
     {
         Links.OpenSupportMail();
-        Click();
+        Kit.Click();
     }
 
     private static void OnSendFeedbackByFacebook()
     {
         UtilsBingo.OpenURL(Settings.Current.FacebookPage);
-        Click();
+        Kit.Click();
     }
 
     /// <summary>The exit dialog's answer, not the notice of the same name that the program is ending.</summary>
@@ -59,21 +59,21 @@ public sealed partial class MainMenu
         Players.SetSelectedRoom(0);
         m_ScrollRooms.CenterSelectedRoom(withAnim: true);
         ClosePopup(m_Tutorial.panel, m_ScrollRooms.Selectable);
-        Click();
+        Kit.Click();
         BingoAnalytics.TrackEventTutorialSkip(SceneNames.MainMenu, "", "");
     }
 
     private void OnLockedClose()
     {
         ClosePopup(m_LockedRoomPanel, m_SelectedOnClose);
-        Click();
+        Kit.Click();
     }
 
     private void OnDialogProfileOpen()
     {
         Log.Info(nameof(OnDialogProfileOpen));
         m_ProfileGUI.OpenPanel();
-        Click();
+        Kit.Click();
     }
 
     private void OnDialogProfileClose()
@@ -94,7 +94,7 @@ public sealed partial class MainMenu
     private void OnContactClose()
     {
         ClosePopup(m_ContactGUI.panel, m_SelectedOnClose);
-        Click();
+        Kit.Click();
     }
 
     private void OnDialogExitOpen()
@@ -116,8 +116,8 @@ public sealed partial class MainMenu
     {
         m_SelectedOnClose = Focus.Selected;
         popup.Motion.MoveIn();
-        Focus.Selected = selected ?? popup.DefaultControl ?? ((Sheet)popup.Panel).CloseButton;
-        Click();
+        Focus.Selected = selected ?? popup.FirstControl;
+        Kit.Click();
     }
 
     private void ClosePopup(Popup popup, Control? selectedAfter)

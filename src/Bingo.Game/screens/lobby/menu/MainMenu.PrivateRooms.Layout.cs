@@ -64,8 +64,7 @@ public sealed partial class MainMenu
                 _picture = new Image(InfoController.Instance.getRoomSprite(type, isPublic: false))
                     .Sized(184, 155).Rounded(12).Docked(Edge.Top, 0, -10),
                 new Label(name, Fonts.Display(26).In(Palette.Ink)).Docked(Edge.Bottom, 0, 8),
-                _tick = new Box(Palette.Go).Sized(38).Rounded(Metrics.Pill).Pinned(Edge.TopRight, -20, -20)
-                    .Holding(Kit.Icon(Icons.Check, 26)));
+                _tick = new Tick(38).Pinned(Edge.TopRight, -20, -20));
             OnLookChanged();
             ValueChanged += () =>
             {

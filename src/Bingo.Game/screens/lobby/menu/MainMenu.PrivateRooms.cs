@@ -43,7 +43,7 @@ public sealed partial class MainMenu
     private void ClosePanelPrivateRooms()
     {
         ClosePopup(m_PrivateRoomsGUI.panel, m_SelectedOnClose);
-        Click();
+        Kit.Click();
     }
 
     private void OnPrivateRoomPasswordChange()
@@ -70,7 +70,7 @@ public sealed partial class MainMenu
     private void OnPrivateRoomShare()
     {
         Log.Info(nameof(OnPrivateRoomShare));
-        Click();
+        Kit.Click();
         UtilsBingo.ShareText(
             Localization.Translate("private.share.title"),
             Localization.Translate("private.share.subject", Kit.NameOf((BingoType)Hub.PrivateRoomNum), Hub.PrivateRoomPassword),

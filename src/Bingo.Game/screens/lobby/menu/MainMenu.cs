@@ -87,8 +87,6 @@ public sealed partial class MainMenu : Node
             Loading.Restart();
     }
 
-    private static void Click() => SoundController.Instance.Play_SoundClick();
-
     private static void Connect() => Multiplayer.Connect();
 
     private static void Reconnect()
@@ -133,7 +131,7 @@ public sealed partial class MainMenu : Node
     {
         RoomController.Instance.PublicGame = isPublic;
         LoadNextScene();
-        Click();
+        Kit.Click();
     }
 
     private void LoadNextScene()

@@ -31,6 +31,8 @@ public sealed partial class ScrollRoom
             ? Localization.Translate("room.level", Properties.level)
             : Localization.Translate("room.soon");
 
+        var bingoTypeText = new Label(Kit.NameOf(Properties.type), Fonts.Heading);
+        var onlineText = Kit.Label(isOnline ? "room.online" : "room.onffline", Fonts.Body);
         var picture = new Image(PictureOf(room)) { Fit = Fit.Cover, Tint = roomUnlocked ? Color.White : Palette.Muted.Lighter(0.15f) }
             .Sized(392, 330).Rounded(20).Docked(Edge.Top, 0, -14).Holding(
                 _state = Chip(gameStateText = Kit.Value(Fonts.Text(19))).Docked(Edge.BottomLeft, 10, 10),
@@ -49,10 +51,9 @@ public sealed partial class ScrollRoom
             picture,
             // Never shown: without a connection an online room is simply played offline.
             new Node().Named("onlyOnline").Hidden(),
-            new Label(Kit.NameOf(Properties.type), Fonts.Heading).Docked(Edge.BottomLeft, Margin, 66),
-            Kit.Row(
-                new StatusDot(isOnline ? Palette.Go : Palette.Disabled),
-                Kit.Label(isOnline ? "room.online" : "room.onffline", Fonts.Body)).Spaced(8).Docked(Edge.BottomRight, -Margin, 71),
+            bingoTypeText.Docked(Edge.BottomLeft, Margin, 66),
+            Kit.Row(new StatusDot(isOnline ? Palette.Go : Palette.Disabled), onlineText)
+                .Spaced(8).Docked(Edge.BottomRight, -Margin, 71),
             jackpotText = Kit.Value(Fonts.Display(25).In(Palette.Orange).Left).Sized(210, 50).Docked(Edge.BottomLeft, Margin, 12),
             _play = new Ribbon(Localization.Translate("room.play"), roomUnlocked ? Palette.Go : Palette.Disabled, 156, 50)
                 .Rounded(24).Docked(Edge.BottomRight, -18, 12),

@@ -37,8 +37,6 @@ public sealed class AccountDeletion : Node
     public void Refresh() =>
         BackendController.IsScheduledForDeletion(() => Offer(deleteAccountButton), () => Offer(cancelDeleteButton));
 
-    private static void Click() => SoundController.Instance?.Play_SoundClick();
-
     private static void OfferAgain(Button failed)
     {
         failed.Interactable = true;
@@ -55,19 +53,19 @@ public sealed class AccountDeletion : Node
 
     private void OnOpenUserDeleteDialog()
     {
-        Click();
+        Kit.Click();
         deleteDialog.Open();
     }
 
     private void OnCloseUserDeleteDialog()
     {
-        Click();
+        Kit.Click();
         deleteDialog.Close();
     }
 
     private void OnScheduleUserDelete()
     {
-        Click();
+        Kit.Click();
         deleteAccountButton.Interactable = false;
         BackendController.ScheduleUserDeletion(() =>
         {
@@ -82,7 +80,7 @@ public sealed class AccountDeletion : Node
 
     private void OnCloseDeleteScheduledDialog()
     {
-        Click();
+        Kit.Click();
         deleteScheduledDialog.Close();
         Offer(cancelDeleteButton);
         cancelDeleteButton.Select();
@@ -90,7 +88,7 @@ public sealed class AccountDeletion : Node
 
     private void OnCancelScheduledUserDelete()
     {
-        Click();
+        Kit.Click();
         cancelDeleteButton.Interactable = false;
         BackendController.CancelUserDeletion(scheduledUserCanceledDialog.Open, () => OfferAgain(cancelDeleteButton));
     }

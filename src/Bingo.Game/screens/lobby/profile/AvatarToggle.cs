@@ -6,7 +6,7 @@ public sealed class AvatarToggle : Toggle
     private const float Diameter = 105;
 
     private readonly Box _ring = new Box(Palette.Butter) { BorderWidth = 5 }.Rounded(Metrics.Pill).Filling();
-    private readonly Node _tick = new Box(Palette.Go).Sized(32).Rounded(Metrics.Pill).Docked(Edge.BottomRight).Hidden();
+    private readonly Node _tick = new Tick(32).Docked(Edge.BottomRight).Hidden();
 
     public AvatarToggle(int numavatar, ToggleGroup group, ProfileGUI profileGUI)
     {
@@ -14,8 +14,7 @@ public sealed class AvatarToggle : Toggle
         (Group, Navigation) = (group, Navigation.None);
         var picture = new Image(InfoController.Instance.getAvatarSprite(numavatar)) { Fit = Fit.Cover }
             .Rounded(Metrics.Pill).Filling(8);
-        this.Named($"Avatar.{numavatar}").Sized(Diameter).Rounded(Metrics.Pill)
-            .Add(_ring, picture, _tick.Holding(Kit.Icon(Icons.Check, 22)));
+        this.Named($"Avatar.{numavatar}").Sized(Diameter).Rounded(Metrics.Pill).Add(_ring, picture, _tick);
         if (numavatar == 0)
             InfoController.Instance.SetPlayerTextureByURL(PlayerController.Instance.Player.fbPicture, picture);
         ValueChanged += () => profileGUI.OnAvatarChange(numavatar);

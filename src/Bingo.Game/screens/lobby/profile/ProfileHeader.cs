@@ -21,14 +21,3 @@ public sealed class ProfileHeader : PlainButton
     public void Show(Picture picture, string name, int level, float progress) =>
         (playerImage.Image.Picture, playerNameText.Text, playerLevelText.Level, _xp.Value) = (picture, name, level, progress);
 }
-
-/// <summary>A level's number on a star.</summary>
-public sealed class LevelStar : Image
-{
-    private readonly Label _number;
-
-    public LevelStar(float size) : base(Icons.Xp) =>
-        this.Sized(size).Add(_number = Kit.Value(Fonts.Display(size * 0.38f).In(Palette.Ink)).Named("Level").At(0, -size * 0.04f));
-
-    public int Level { set => _number.Text = Kit.Digits(value); }
-}

@@ -80,7 +80,7 @@ public sealed class RateFeedbackGUI : Node
 
     private void LeadTo(Popup? next)
     {
-        SoundController.Instance?.Play_SoundClick();
+        Kit.Click();
         _shown?.Close();
         (_shown = next)?.Open();
     }

@@ -57,7 +57,7 @@ public sealed partial class NewLoginGUI
             validateEmailAlert = MailAlert("login.verify", "Startup/mail", OnValidateEmailAlertOK),
             emailResetedAlert = MailAlert("login.sent", "Startup/mailbox", OnPasswordResetedAlertOK)).Hidden());
 
-        CloseButton = ((Sheet)mainPopup.Panel).CloseButton!.Hidden();
+        CloseButton = mainPopup.Sheet.CloseButton!.Hidden();
         emailInputField.TextChanged += OnEmailChange;
         emailInputField.Submitted += passwordInputField.Select;
         passwordInputField.TextChanged += OnPasswordChange;

@@ -10,7 +10,7 @@ public sealed class FriendDeleteDialogGUI : Popup
     public FriendDeleteDialogGUI() : base(new Sheet("friends.delete.title"))
     {
         Back = NoDelete;
-        ((Sheet)Panel).Body.Add(
+        Sheet.Body.Add(
             friendImage,
             dilogText,
             Kit.Row(
@@ -30,12 +30,12 @@ public sealed class FriendDeleteDialogGUI : Popup
     {
         Close();
         BackendController.RemoveFriend(friendId);
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
     }
 
     public void NoDelete()
     {
         Close();
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class FriendItemGUI : Node
     private void OnDelete()
     {
         m_FriendDeleteDialogGUI?.Show(PlayerId, PlayerName, friendRawImage.Picture);
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
     }
 
     private void OnNotificationValueChange()

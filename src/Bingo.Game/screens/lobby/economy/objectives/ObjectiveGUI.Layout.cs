@@ -31,8 +31,7 @@ public sealed partial class ObjectiveGUI
             new Node(
                 doitButton = Kit.Button("objectives.doit", OnDoIt, Palette.Blue).Sized(164, 56),
                 collectButton = Kit.Button("objectives.collect", OnCollect).Sized(164, 56),
-                doneImage = new Control().Named("Done").Sized(56).Rounded(Metrics.Pill)
-                    .Holding(new Box(Palette.Go).Rounded(Metrics.Pill).Filling(), Kit.Icon(Icons.Check, 36)),
+                doneImage = new Control().Named("Done").Sized(56).Rounded(Metrics.Pill).Holding(new Tick(56)),
                 _confetti = new Particles(Confetti)).Pinned(Edge.Right, -98));
     }
 
