@@ -11,7 +11,8 @@ public sealed class Backdrop : Node
     public Sky Sky { get; } = new();
 
     // Wider than most windows and cropped at the sides; only a still wider window stretches it.
-    public Image Skyline { get; } = new Image("Skylines/lobby") { Fit = Fit.Stretch }.Sized(SkylineWidth, SkylineHeight).Docked(Edge.Bottom);
+    public Image Skyline { get; } =
+        new Image("Skylines/lobby") { Fit = Fit.Stretch }.Sized(SkylineWidth, SkylineHeight).Docked(Edge.Bottom);
 
     protected override void OnFrame() => Skyline.Size = new Vector2(Math.Max(SkylineWidth, Width), SkylineHeight);
 }
@@ -30,12 +31,14 @@ public sealed class Sky : Node
 
     protected override void Paint(Painter painter, Rect bounds)
     {
-        painter.Fill(bounds.Grown(1), 0, Color.Mix(Palette.Ink, 0.5f), Color.Mix(Palette.Ink, 0.28f), Color, Color.Mix(Horizon, 0.45f), Color.Mix(Horizon, 0.8f));
+        painter.Fill(bounds.Grown(1), 0, Color.Mix(Palette.Ink, 0.5f), Color.Mix(Palette.Ink, 0.28f), Color,
+            Color.Mix(Horizon, 0.45f), Color.Mix(Horizon, 0.8f));
         var scatter = new Random(StarSeed);
         for (var i = 0; i < Stars; i++)
         {
             var place = bounds.PointAt(new Vector2(scatter.NextSingle(), 1 - (MathF.Pow(scatter.NextSingle(), 2) * 0.45f)));
-            painter.Circle(place, 0.7f + (scatter.NextSingle() * 1.3f), Color.White.WithAlpha(0.25f + (scatter.NextSingle() * 0.45f)));
+            painter.Circle(place, 0.7f + (scatter.NextSingle() * 1.3f),
+                Color.White.WithAlpha(0.25f + (scatter.NextSingle() * 0.45f)));
         }
     }
 }

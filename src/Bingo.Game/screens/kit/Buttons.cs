@@ -15,13 +15,16 @@ public class GlossyButton : Button
     public Node Face { get; } = new Node().Filling(0, 0, 0, Gloss.Lip);
     public Color Tone { get; set => Set(ref field, value); }
 
-    protected Color CurrentTone => !Interactable ? Palette.Disabled : IsPressed ? Tone.Darker(0.08f) : IsHovered || ShowsFocus ? Tone.Lighter(0.14f) : Tone;
+    protected Color CurrentTone =>
+        !Interactable ? Palette.Disabled : IsPressed ? Tone.Darker(0.08f) : IsHovered || ShowsFocus ? Tone.Lighter(0.14f) : Tone;
 
-    protected override void OnLookChanged() => Face.Pose = new Pose(new Vector2(0, IsPressed ? -Travel : 0), Alpha: Interactable ? 1 : 0.75f);
+    protected override void OnLookChanged() =>
+        Face.Pose = new Pose(new Vector2(0, IsPressed ? -Travel : 0), Alpha: Interactable ? 1 : 0.75f);
 
     protected override Rect? InkWithin(Rect bounds) => bounds;
 
-    protected override void Paint(Painter painter, Rect bounds) => Gloss.Paint(painter, bounds, CornerRadius, CurrentTone, IsPressed ? Travel : 0);
+    protected override void Paint(Painter painter, Rect bounds) =>
+        Gloss.Paint(painter, bounds, CornerRadius, CurrentTone, IsPressed ? Travel : 0);
 }
 
 /// <summary>A glossy button with a word on it. It is as wide as its text needs unless it is given a size.</summary>
@@ -71,6 +74,8 @@ public class PlainButton : Button
         // The same few units at any size, so that a large tile does not leap.
         const float Swell = 6;
         var growth = Swell / Math.Max(Math.Max(Width, Height), Metrics.IconButton);
-        Content.Pose = !Interactable ? Pose.Rest with { Alpha = 0.55f } : Pose.Rest with { Scale = IsPressed ? 1 - growth : IsHovered ? 1 + growth : 1 };
+        Content.Pose = !Interactable
+            ? Pose.Rest with { Alpha = 0.55f }
+            : Pose.Rest with { Scale = IsPressed ? 1 - growth : IsHovered ? 1 + growth : 1 };
     }
 }

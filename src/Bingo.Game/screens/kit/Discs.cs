@@ -23,7 +23,8 @@ public sealed class Portrait : Box
 public sealed class Badge : Box
 {
     public Badge(string text = "!", float size = 30) : base(Palette.Danger) =>
-        this.Sized(size).Rounded(Metrics.Pill).Pinned(Edge.TopRight, -6, -4).Add(Label = new Label(text, Fonts.Display(size * 0.62f)).Filling(2));
+        this.Sized(size).Rounded(Metrics.Pill).Pinned(Edge.TopRight, -6, -4)
+            .Add(Label = new Label(text, Fonts.Display(size * 0.62f)).Filling(2));
 
     public Label Label { get; }
 }

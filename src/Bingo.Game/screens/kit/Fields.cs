@@ -50,12 +50,14 @@ public sealed class Chooser : Dropdown
     private readonly Label _chosen;
 
     public Chooser(IReadOnlyList<string> options, float width = 240) : base(options) =>
-        this.Sized(width, Metrics.FieldHeight).Rounded(FieldFrame.Radius).Add(_chosen = new Label(options[0], Fonts.Body.Left).Filling(16, 0, 44, 0));
+        this.Sized(width, Metrics.FieldHeight).Rounded(FieldFrame.Radius)
+            .Add(_chosen = new Label(options[0], Fonts.Body.Left).Filling(16, 0, 44, 0));
 
     protected override void OnLookChanged() => _chosen.Text = Options[Value];
 
     protected override Button MakeRow(int index) =>
-        new OptionRow(index == Value).Sized(0, RowHeight).FullWidth(ListPadding).Holding(new Label(Options[index], Fonts.Body.Left).Filling(10, 0, 10, 0));
+        new OptionRow(index == Value).Sized(0, RowHeight).FullWidth(ListPadding)
+            .Holding(new Label(Options[index], Fonts.Body.Left).Filling(10, 0, 10, 0));
 
     protected override Node MakeList(IReadOnlyList<Button> rows) =>
         new Box(Color.White) { Shadow = 5, BorderColor = Palette.Button, CatchesPointer = true }
@@ -79,6 +81,7 @@ public sealed class Chooser : Dropdown
         protected override Rect? InkWithin(Rect bounds) => bounds;
 
         protected override void Paint(Painter painter, Rect bounds) =>
-            painter.Fill(bounds, CornerRadius, IsHovered || ShowsFocus ? Palette.Violet.Lighter(0.75f) : isChosen ? Palette.Butter : Color.Clear);
+            painter.Fill(bounds, CornerRadius,
+                IsHovered || ShowsFocus ? Palette.Violet.Lighter(0.75f) : isChosen ? Palette.Butter : Color.Clear);
     }
 }

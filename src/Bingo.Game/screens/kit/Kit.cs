@@ -56,7 +56,8 @@ public static class Kit
 
     /// <summary>The dark, translucent panel that widgets on the sky stand on.</summary>
     public static Box Glass() =>
-        new Box(Palette.Ink.WithAlpha(0.82f)) { BorderColor = Color.White.WithAlpha(0.2f), BorderWidth = 1.5f }.Rounded(Metrics.PanelRadius);
+        new Box(Palette.Ink.WithAlpha(0.82f)) { BorderColor = Color.White.WithAlpha(0.2f), BorderWidth = 1.5f }
+            .Rounded(Metrics.PanelRadius);
 
     /// <summary>A white card on a popup's cream.</summary>
     public static Box Tile() => new Box(Color.White) { LipColor = Palette.Sand }.Rounded(18);
@@ -66,7 +67,8 @@ public static class Kit
         Column(Icon(picture, 72), Label(term, Fonts.Body.Wrapped.In(Palette.Muted)).Sized(width, 0));
 
     /// <summary>A popup of the usual width around a column of content.</summary>
-    public static Popup Dialog(string titleTerm, params IEnumerable<Node> content) => new Popup(new Sheet(titleTerm, content)).Named(titleTerm);
+    public static Popup Dialog(string titleTerm, params IEnumerable<Node> content) =>
+        new Popup(new Sheet(titleTerm, content)).Named(titleTerm);
 
     /// <summary>A label on the left and its control on the right, as wide as the column.</summary>
     public static Node Setting(string term, Control control) => new Node(

@@ -19,7 +19,8 @@ public sealed class ScreenKeyboard : Popup
         _isShifted = field.Text.Length == 0 && !field.IsPassword;
         Sheet.Title.Label.Text = field.Placeholder.Text;
         Sheet.Body.Sized(720, 0).Spaced(10).Add([
-            Kit.Tile().Sized(0, Metrics.FieldHeight).FullWidth(Sheet.Margin).Holding(_typed = Kit.Value(Fonts.Body).Filling(16, 0, 16, 0)),
+            Kit.Tile().Sized(0, Metrics.FieldHeight).FullWidth(Sheet.Margin)
+                .Holding(_typed = Kit.Value(Fonts.Body).Filling(16, 0, 16, 0)),
             .. Letters.Select((letters, row) => Kit.Row(letters.Select((_, column) => LetterKey(row, column))).Spaced(10)),
             Kit.Row(
                 WideKey("keyboard.shift", () => _isShifted = !_isShifted, Palette.Blue),
@@ -41,11 +42,13 @@ public sealed class ScreenKeyboard : Popup
             Destroy();
     }
 
-    private static TextButton WideKey(string term, Action pressed, Color tone) => Kit.Button(term, pressed, tone).Sized(155, KeySize).Rounded(16);
+    private static TextButton WideKey(string term, Action pressed, Color tone) =>
+        Kit.Button(term, pressed, tone).Sized(155, KeySize).Rounded(16);
 
     private GlossyButton LetterKey(int row, int column)
     {
-        var key = new GlossyButton(() => Type(Layout[row][column]), Palette.Button).Named($"keyboard.{Letters[row][column]}").Sized(KeySize).Rounded(16);
+        var key = new GlossyButton(() => Type(Layout[row][column]), Palette.Button)
+            .Named($"keyboard.{Letters[row][column]}").Sized(KeySize).Rounded(16);
         var cap = new Label(Layout[row][column].ToString(), Fonts.Display(28));
         key.Face.Add(cap);
         _caps.Add((cap, row, column));

@@ -14,7 +14,8 @@ public sealed class Sheet : Node
     {
         CatchesPointer = true;
         Position = new Vector2(0, -Rim);
-        Body = Kit.Column([new Box(Palette.Cream).Rounded(24).Filling(), .. content]).Padded(Margin, Margin).Sized(Metrics.DialogWidth, 0);
+        Body = Kit.Column([new Box(Palette.Cream).Rounded(24).Filling(), .. content])
+            .Padded(Margin, Margin).Sized(Metrics.DialogWidth, 0);
         Title = new Ribbon(titleTerm.Length == 0 ? "" : Localization.Translate(titleTerm), Palette.Orange, 420, RibbonHeight);
         Add(
             new Box(Palette.Plum.Lighter(0.16f)) { BottomColor = Palette.Plum, Shadow = 6 }.Rounded(36).Filling(),

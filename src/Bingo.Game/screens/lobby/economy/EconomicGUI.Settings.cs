@@ -20,14 +20,8 @@ public sealed partial class EconomicGUI
         BingoAnalytics.TrackEventEconomicSettings();
     }
 
-    // The login itself is offered by the start-up's dialog.
-    private static void OnFacebookLogin()
-    {
-        if (FacebookController.IsLoggedIn())
-            FacebookController.LogOut();
-        Loading.Restart();
-        Kit.Click();
-    }
+    // The login itself is offered by the start-up's dialog, which opens only while the social network is logged out.
+    private static void OnFacebookLogin() => OnFacebookLogout();
 
     private static void OnFacebookLogout()
     {
