@@ -1,9 +1,12 @@
 namespace Bingo.Engine;
 
-/// <summary>The selected control, which gets the keys. The arrows and Tab move it; a lost focus returns with the next key.</summary>
+/// <summary>The selected control, which gets the keys. The arrows and Tab move it; a lost focus returns by itself.</summary>
 public static class Focus
 {
     private const int RememberedControls = 16;
+
+    /// <summary>How long a screen may leave a visible focus on nothing before it is put somewhere.</summary>
+    private const double SecondsToHandOn = 1.25;
 
     public static Control? Selected
     {
@@ -32,6 +35,9 @@ public static class Focus
     /// <summary>Whether the focus is drawn: from the first key until the next click.</summary>
     public static bool IsVisible => Current.ByKeys || AlwaysVisible;
 
+    /// <summary>Whether the focus is where it is only because it was lost: neither the player nor a screen chose the place.</summary>
+    public static bool IsMakeshift => Current.IsMakeshift;
+
     /// <summary>For devices without a pointer.</summary>
     public static bool AlwaysVisible
     {
@@ -51,6 +57,7 @@ public static class Focus
     internal static void SelectInPlace(Control? control)
     {
         var (state, previous) = (Current, Selected);
+        state.IsMakeshift = false;
         if (control == previous)
             return;
         state.Selected = control;
@@ -75,11 +82,19 @@ public static class Focus
         Selected?.ShowsFocus = IsVisible;
     }
 
-    /// <summary>Takes a visible focus up into a modal layer that has appeared over it.</summary>
-    internal static void FollowModalLayers()
+    /// <summary>Takes a visible focus up into a modal layer that has appeared over it, and brings back one whose control has gone.</summary>
+    internal static void KeepInSight()
     {
-        if (IsVisible && Reach.OfStage() is { Layer: not null } reach && !reach.Holds(Selected))
+        var state = Current;
+        if (!IsVisible || (Reach.OfStage() is var reach && reach.Holds(Selected)))
+        {
+            state.LastInSight = Time.UnscaledNow;
+        }
+        else if (reach.Layer is not null || Time.UnscaledNow - state.LastInSight > SecondsToHandOn)
+        {
             Recover(reach);
+            state.IsMakeshift = reach.Layer is null;
+        }
     }
 
     /// <summary>Offers a key to the selected control, then to navigation. Returns whether it was used up.</summary>
@@ -136,6 +151,8 @@ public static class Focus
         public Control? Selected { get; set; }
         public Control? First { get; set; }
         public List<Control> Earlier { get; } = [];
+        public double LastInSight { get; set; }
+        public bool IsMakeshift { get; set; }
         public bool ByKeys { get; set; }
         public bool AlwaysVisible { get; set; }
     }

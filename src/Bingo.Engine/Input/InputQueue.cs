@@ -19,7 +19,7 @@ public sealed class InputQueue
             if (keys.Pressed.Count > 0)
                 break;
         }
-        Focus.FollowModalLayers();
+        Focus.KeepInSight();
     }
 
     private static void OnKey(KeyPressed press, KeyState keys)

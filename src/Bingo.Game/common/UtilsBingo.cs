@@ -29,7 +29,7 @@ public static partial class UtilsBingo
     /// <summary>Focuses a shown control when nothing shown has the focus.</summary>
     public static void SelectIfNotActiveSelected(Control? control)
     {
-        if (Focus.Selected is not { IsShown: true } && control is { IsShown: true })
+        if ((Focus.Selected is not { IsShown: true } || Focus.IsMakeshift) && control is { IsShown: true })
             control.Select();
     }
 

@@ -42,6 +42,23 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_visible_focus_whose_control_has_gone_comes_back_until_the_screen_has_a_better_place()
+    {
+        var (first, going, later) = (Button("first"), Button("going"), Button("later"));
+        Scenes.Add(Kit.Row(first, going, later));
+        first.Select();
+        _game.Press(Key.Right);
+
+        going.Active = false;
+        _game.Run(2);
+        Assert.True(first.ShowsFocus);
+
+        UtilsBingo.SelectIfNotActiveSelected(later);
+        UtilsBingo.SelectIfNotActiveSelected(first);
+        Assert.True(later.ShowsFocus);
+    }
+
+    [Fact]
     public void A_screen_sees_only_the_keys_that_no_control_used()
     {
         var strip = new Control { KeepsSideKeys = true }.Sized(100);
