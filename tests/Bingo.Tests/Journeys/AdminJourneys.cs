@@ -63,6 +63,19 @@ public sealed class AdminJourneys : IDisposable
     }
 
     [Fact]
+    public void After_a_failed_login_the_room_can_be_chosen_again()
+    {
+        var monitor = Start("-bingoGroup 0");
+        _party.Server.Stop();
+        monitor.Click($"{OnlineRoom}-online");
+        _party.RunUntil(() => monitor.Shows("admin.rooms"));
+
+        _party.Server.Start();
+        monitor.Click($"{OnlineRoom}-online");
+        _party.RunUntil(() => monitor.Shows("Monitor"));
+    }
+
+    [Fact]
     public void An_offline_room_ends_the_program() => Assert.True(Start("-bingoGroup 0 -bingoRoom 0").App.QuitRequested);
 
     private TestGame Start(string commandLine = "")

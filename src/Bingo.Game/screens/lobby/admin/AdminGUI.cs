@@ -84,7 +84,11 @@ public sealed partial class AdminGUI : Node
         OpenRoomPanel();
     }
 
-    public void OnLoginError(int error) => Log.Warning($"[Admin 6] Error Login {error}");
+    public void OnLoginError(int error)
+    {
+        Log.Warning($"[Admin 6] Error Login {error}");
+        ShowRoomSelector();
+    }
 
     public void OpenRoomPanel()
     {
