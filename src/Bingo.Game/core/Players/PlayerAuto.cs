@@ -11,9 +11,16 @@ public sealed class PlayerAuto : SimulatedPlayer
     /// <summary>The purchase takes this many reaction times.</summary>
     public float buyCardsMultiplyer = 3;
 
+    private Card[]? _lastGamesCards;
+
     private static bool IsOn => PlayerController.Instance.playauto;
 
-    public void BuyCards() => RoomController.Instance.BuyCards(numcards);
+    /// <summary>Leaves alone the cards that the player has paid for in the meantime.</summary>
+    public void BuyCards()
+    {
+        if (GetCards() == _lastGamesCards)
+            RoomController.Instance.BuyCards(numcards);
+    }
 
     public override void OnGameState(GameState gameState, string? playerId)
     {
@@ -25,6 +32,7 @@ public sealed class PlayerAuto : SimulatedPlayer
         }
         else if (IsOn && gameState == GameState.Waiting)
         {
+            _lastGamesCards = GetCards();
             After(ReactionTime() * buyCardsMultiplyer, BuyCards);
         }
         else if (IsOn && gameState == GameState.EndGame)

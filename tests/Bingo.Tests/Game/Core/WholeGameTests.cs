@@ -121,6 +121,21 @@ public class WholeGameTests
         Assert.False(rig.Controller.CollectGameResult());
     }
 
+    [Fact]
+    public void The_auto_player_does_not_replace_cards_that_were_bought_by_hand()
+    {
+        using var rig = new RoomRig();
+        rig.Hub.m_ElementsBrodcastGUI.playerAuto = Scenes.Add(new Node()).Attach(new PlayerAuto());
+        PlayerController.Instance.playauto = true;
+        rig.Join(BingoType.Bingo90);
+        rig.Controller.BuyCards(3);
+        var (cards, tickets) = (rig.Controller.GetCards(), rig.Player.tickets);
+
+        rig.Game.Run(15);
+
+        Assert.Equal((cards, tickets), (rig.Controller.GetCards(), rig.Player.tickets));
+    }
+
     private static void WinEverything(RoomRig rig)
     {
         rig.StartGame();
