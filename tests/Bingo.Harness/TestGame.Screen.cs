@@ -85,6 +85,30 @@ public sealed partial class TestGame
         }
     }
 
+    /// <summary>Every control that the arrows lead to from one, by the shortest way; itself first, then the nearest.</summary>
+    public IEnumerable<(Control To, Key[] Arrows)> RoutesFrom(Control from)
+    {
+        Enter();
+        var routes = new Dictionary<Control, Key[]> { [from] = [] };
+        yield return (from, []);
+        for (var frontier = new Queue<Control>([from]); frontier.TryDequeue(out var control);)
+        {
+            Key[] arrows = control switch
+            {
+                Slider { Direction: Axes.Vertical } => [Key.Left, Key.Right],
+                Slider or { KeepsSideKeys: true } => [Key.Up, Key.Down],
+                _ => [Key.Up, Key.Down, Key.Left, Key.Right],
+            };
+            foreach (var arrow in arrows)
+            {
+                if (Focus.NeighbourOf(control, arrow) is not { } next || !routes.TryAdd(next, [.. routes[control], arrow]))
+                    continue;
+                yield return (next, routes[next]);
+                frontier.Enqueue(next);
+            }
+        }
+    }
+
     /// <summary>Steers to a control and presses Enter, as a remote would.</summary>
     public void Choose(string path)
     {
@@ -136,26 +160,7 @@ public sealed partial class TestGame
     private IEnumerable<Node> Matches(string path) => path.Split('/').Aggregate<string, IEnumerable<Node>>(
         [Enter().App.Stage.Root], (parents, name) => parents.SelectMany(ShownUnder).Where(node => node.Name == name));
 
-    private Key FirstStep(Control from, Control target)
-    {
-        var firstSteps = new Dictionary<Control, Key?> { [from] = null };
-        for (var frontier = new Queue<Control>([from]); frontier.TryDequeue(out var control);)
-        {
-            Key[] arrows = control switch
-            {
-                Slider { Direction: Axes.Vertical } => [Key.Left, Key.Right],
-                Slider or { KeepsSideKeys: true } => [Key.Up, Key.Down],
-                _ => [Key.Up, Key.Down, Key.Left, Key.Right],
-            };
-            foreach (var arrow in arrows)
-            {
-                if (Focus.NeighbourOf(control, arrow) is not { } next || !firstSteps.TryAdd(next, firstSteps[control] ?? arrow))
-                    continue;
-                if (next == target)
-                    return firstSteps[next]!.Value;
-                frontier.Enqueue(next);
-            }
-        }
-        throw Failure($"The arrows cannot get from \"{from}\" to \"{target}\"; they reach: {string.Join(", ", firstSteps.Keys)}");
-    }
+    private Key FirstStep(Control from, Control target) =>
+        RoutesFrom(from).FirstOrDefault(route => route.To == target).Arrows?[0] ?? throw Failure(
+            $"The arrows cannot get from \"{from}\" to \"{target}\"; they reach: {string.Join(", ", RoutesFrom(from).Select(route => route.To))}");
 }

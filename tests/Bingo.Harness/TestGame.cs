@@ -78,10 +78,13 @@ public sealed partial class TestGame : IDisposable
     public void Frame(int count = 1)
     {
         for (var i = 0; i < count; i++)
-        {
-            Clock.Advance(FrameTime);
-            App.Step(FrameTime);
-        }
+            Frame(FrameTime);
+    }
+
+    public void Frame(TimeSpan length)
+    {
+        Clock.Advance(length);
+        App.Step(length);
     }
 
     /// <summary>Plays for a stretch of game time, as fast as it can.</summary>

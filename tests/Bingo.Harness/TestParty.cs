@@ -46,13 +46,15 @@ public sealed class TestParty : IDisposable
 
     public void Restore(TestGame game) => _sockets[game].IsCutOff = false;
 
-    public void Frame()
+    public void Frame() => Frame(TestGame.FrameTime);
+
+    public void Frame(TimeSpan length)
     {
         var current = App.Current;
         Settle();
-        _clock.Advance(TestGame.FrameTime);
+        _clock.Advance(length);
         Settle();
-        _games.ForEach(game => game.Frame());
+        _games.ForEach(game => game.Frame(length));
         current.MakeCurrent();
         Settle();
     }
