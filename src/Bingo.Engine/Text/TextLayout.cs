@@ -28,8 +28,9 @@ internal sealed class TextLayout
 
     private readonly string _font;
 
-    public TextLayout(string text, string font, float size, Overflow overflow, Vector2 box)
+    public TextLayout(string text, TextStyle style, Vector2 box)
     {
+        var (font, size, overflow) = (style.Font, style.Size, style.Overflow);
         _font = font;
         Size = size;
         var smallest = Math.Min(size, SmallestSize);
@@ -43,6 +44,8 @@ internal sealed class TextLayout
                 Size = Math.Max(smallest, Size - 1);
             if (lines.Count > LinesWithin(box.Y))
                 lines = [.. lines.Take(LinesWithin(box.Y) - 1), string.Join(' ', lines.Skip(LinesWithin(box.Y) - 1))];
+            else if (style.Align == Align.Center)
+                lines = [.. text.Split('\n').SelectMany(paragraph => WrapEvenly(paragraph, width / Size))];
         }
         else if (overflow == Overflow.Shrink && lines.Max(line => TextLine.Measure(line, font)) is var widest && widest * Size > width)
         {
@@ -51,12 +54,14 @@ internal sealed class TextLayout
         }
 
         var kept = lines.ConvertAll(line => Cut(line, width / (Size * squeeze)));
+        IsNarrowed = squeeze < 1 - Slack;
         IsCut = !kept.SequenceEqual(lines);
         Lines = kept.ConvertAll(line => new TextLine(line, font, Size, squeeze));
     }
 
     public List<TextLine> Lines { get; }
     public float Size { get; }
+    public bool IsNarrowed { get; }
     public bool IsCut { get; }
     public float Width => Lines.Max(line => line.Width);
     public float Height => Lines.Count * Size * LineSpacing;
@@ -65,6 +70,16 @@ internal sealed class TextLayout
 
     private string Cut(string line, float room) =>
         TextLine.Measure(line, _font) <= room ? line : line[..Fitting(line, room - TextLine.Measure(Ellipsis, _font))].TrimEnd() + Ellipsis;
+
+    /// <summary>Wraps as narrowly as it can without another line, so that centred text does not end in a lone word.</summary>
+    private List<string> WrapEvenly(string paragraph, float room)
+    {
+        var lines = Wrap(paragraph, room);
+        var longestWord = paragraph.Split(' ').Max(word => TextLine.Measure(word, _font));
+        while (lines.Count > 1 && --room > longestWord && Wrap(paragraph, room) is var narrower && narrower.Count == lines.Count)
+            lines = narrower;
+        return lines;
+    }
 
     private List<string> Wrap(string text, float room)
     {

@@ -19,6 +19,9 @@ public class Label(string text, TextStyle style) : Node
     /// <summary>The height that the whole text needs at the label's width.</summary>
     public float PreferredHeight => Box.Y == 0 ? Layout.Height : LayOut(Box with { Y = 0 }).Height;
 
+    /// <summary>Whether its letters are pressed together, because even the smallest size did not fit.</summary>
+    public bool IsNarrowed => Layout.IsNarrowed;
+
     /// <summary>Whether some of the text gave way to an ellipsis.</summary>
     public bool IsCut => Layout.IsCut;
 
@@ -56,7 +59,7 @@ public class Label(string text, TextStyle style) : Node
 
     private static float Share(Align align) => (int)align / 2f;
 
-    private TextLayout LayOut(Vector2 box) => new(Text, Style.Font, Style.Size, Style.Overflow, box);
+    private TextLayout LayOut(Vector2 box) => new(Text, Style, box);
 
     private Rect Block(Rect bounds)
     {

@@ -87,6 +87,19 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Centred_text_wraps_into_lines_of_like_length()
+    {
+        const string Text = "Your practice card is on the house. The first ball is on its way.";
+        var width = TextLine.Measure(Text, Fonts.Body.Font) * Fonts.Body.Size;
+        var label = Scenes.Add(new Label("", Fonts.Body.Wrapped).Sized(width - 10, 0));
+        _game.Draw();
+
+        label.Text = Text;
+
+        Assert.InRange(Assert.Single(_game.Draw()).Width, width * 0.5, width * 0.65);
+    }
+
+    [Fact]
     public void Docked_nodes_hold_to_the_window_and_stacks_close_up_round_hidden_ones()
     {
         var (first, middle, last) = (new Node().Sized(100, 20), new Node().Sized(50, 60), new Label("a b c d", Fonts.Body.Wrapped).Sized(18, 0));
