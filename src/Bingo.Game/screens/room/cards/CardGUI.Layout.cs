@@ -46,7 +46,7 @@ public sealed partial class CardGUI
             .Having(button => (button.Navigation, button.Label.KeepsProportions) = (Navigation.None, true));
 
     private static Node Overlay(string name, string term, Color tone) =>
-        new Ribbon(Localization.Translate(term), tone, 300, 88) { Rotation = 6 }
+        new Ribbon(Localization.Translate(term), tone, 320, 84) { Rotation = 6 }
             .Named(name).At(0, 10).Proportional().Cached().Hidden().With(new Motion(Pose.Rest with { Scale = 0.2f }));
 
     private Box Paper(Color tone) =>

@@ -19,7 +19,7 @@ public sealed partial class GameGUI
                 .Having(sheet => sheet.Body.Sized(760, 0))
                 .Holding(new Decoration(170).Docked(Edge.TopLeft, 16, -8), new Decoration(170).Docked(Edge.TopRight, -16, -8));
             lockedPopup = Dialog("buy.locked", Kit.Button("kit.ok", screen.CloseLockedCardsPopup),
-                    Kit.Icon(Icons.Lock, 110), lockedPopupLevelText)
+                    new Emblem(Icons.Lock), lockedPopupLevelText)
                 .Having(popup => popup.Back = screen.CloseLockedCardsPopup);
         }
     }

@@ -14,10 +14,10 @@ public sealed partial class GameGUI
             _messages = new()
             {
                 [GameState.JoiningRoom] = Message("network.joiningRoom", new Spinner(72)),
-                [GameState.ServerError] = Message("network.serverError", Kit.Icon("Play/warning", 96)),
-                [GameState.ConnectionLost] = Message("network.connectionLost", Kit.Icon("Play/unplugged", 96)),
+                [GameState.ServerError] = Message("network.serverError", new Emblem("Play/warning")),
+                [GameState.ConnectionLost] = Message("network.connectionLost", new Emblem("Play/unplugged")),
                 [GameState.LeavingRoom] = Message("network.leavingRoom", new Spinner(72)),
-                [GameState.RoomFull] = Message("network.roomFull", Kit.Icon("Play/crowd", 96)),
+                [GameState.RoomFull] = Message("network.roomFull", new Emblem("Play/crowd")),
             };
             popup = Dialog("network.title", Kit.Button("leave.confirm", screen.onHome, Palette.Button), _messages.Values);
         }

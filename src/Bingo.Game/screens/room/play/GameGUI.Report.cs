@@ -78,7 +78,7 @@ public sealed partial class GameGUI
         private static Popup Outcome(string titleTerm, string term, string picture)
         {
             var ok = new TextButton(Localization.Translate("kit.ok"), null, Palette.Go).Named("kit.ok");
-            var outcome = Dialog(titleTerm, ok, Kit.Icon(picture, 96), Kit.Paragraph(term));
+            var outcome = Dialog(titleTerm, ok, new Emblem(picture), Kit.Paragraph(term));
             ok.Clicked += outcome.Close;
             outcome.Back = outcome.Close;
             return outcome;

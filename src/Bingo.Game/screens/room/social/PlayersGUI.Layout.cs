@@ -39,6 +39,7 @@ public sealed partial class PlayersGUI
                     Kit.Button("kit.no", ReportPlayerNo, Palette.Button),
                     Kit.Button("kit.yes", ReportPlayerYes, Palette.Danger))),
             m_TooMuchChatsAlert = Kit.Dialog("chat.title",
+                new Emblem("Play/crowd"),
                 Kit.Paragraph("chat.toomany"),
                 Kit.Button("kit.ok", OnTooMuchChatsAlertOk)));
         m_ReportPlayer.Back = ReportPlayerNo;

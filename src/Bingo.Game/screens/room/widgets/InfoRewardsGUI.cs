@@ -15,7 +15,7 @@ public sealed class InfoRewardsGUI : Node, IRoomReceiver
         Kit.Glass().Filling(),
         Entry("rewards.jackpot", m_JackpotReward),
         Entry("card.bingo", m_BingoReward),
-        Entry("card.doubleline", m_DoubleReward),
+        Entry("rewards.doubleline", m_DoubleReward),
         Entry("card.line", m_LineReward)).Spaced(0).Padded(0, 8).Docked(Edge.TopLeft));
 
     public void OnGameState(GameState gameState, string? playerId)
