@@ -42,7 +42,7 @@ public sealed class RoomWidgetTests : IDisposable
         Room.Hub.m_ElementsBrodcastGUI.infoRewardsGUI = rewards;
         Room.Join();
         Room.Seat("rival", cards: 4);
-        var amounts = TextsOf(rewards).Where(text => char.IsDigit(text[0]));
+        var amounts = TextsOf(rewards).Where(text => text.All(char.IsDigit));
         Assert.Equal(Room.Controller.GetCoinsRewards().Values.Select(Kit.Digits), amounts);
         if (playing)
             Room.Controller.BuyCards(1);
