@@ -17,7 +17,7 @@ public sealed class ScreenKeyboard : Popup
     {
         _field = field;
         _isShifted = field.Text.Length == 0 && !field.IsPassword;
-        Sheet.Title.Label.Text = field.Placeholder.Text;
+        Sheet.Title.Sized(640, Sheet.Title.Height).Label.Text = field.Placeholder.Text;
         Sheet.Body.Sized(720, 0).Spaced(10).Add([
             Kit.Tile().Sized(0, Metrics.FieldHeight).FullWidth(Sheet.Margin)
                 .Holding(_typed = Kit.Value(Fonts.Body).Filling(16, 0, 16, 0)),

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Bingo.Tests;
 
 /// <summary>Every screen in every language. With BINGO_SCREENSHOTS set to a folder, it also leaves a picture of each there.</summary>
@@ -10,6 +12,8 @@ public sealed class LanguageJourneys
     public void Every_text_and_control_fits(string language)
     {
         var pictures = Environment.GetEnvironmentVariable("BINGO_SCREENSHOTS");
+        if (pictures is not null)
+            Directory.CreateDirectory(pictures);
         var stops = 0;
         Dictionary<string, string> faults = [];
         HashSet<string> built = [], seen = [];
@@ -20,7 +24,7 @@ public sealed class LanguageJourneys
             built.UnionWith(game.App.Stage.Root.Tree().OfType<Popup>().Select(popup => popup.Name));
             seen.UnionWith(game.Shown<Popup>().Select(popup => popup.Name));
             if (pictures is not null)
-                game.Screenshot(Path.Combine(pictures, $"{language}-{stops++:000}-{name.Replace('/', '-').Replace('*', '_')}.png"));
+                game.Screenshot(Path.Combine(pictures, $"{language}-{stops++:000}-{Regex.Replace(name, @"\W+", "-")}.png"));
         });
 
         tour.Walk();

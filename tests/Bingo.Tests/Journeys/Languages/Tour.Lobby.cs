@@ -7,6 +7,7 @@ internal sealed partial class Tour
     {
         var game = Start();
         game.Launch();
+        stop(game, "title");
         game.RunUntil(() => game.Shows("login.guest"));
         Look(game, "login");
         Peek(game, "update.title", "banned.title", "login.sent.title");

@@ -98,6 +98,7 @@ internal sealed partial class Tour
         {
             var player = Start();
             player.ReachLobby(name, record => (record.selectedRoom, record.level) = (Downtown, 5));
+            _party.RunUntil(() => player.Shows("PlayersOnline"));
             Look(player, "lobby.online");
             player.Click($"Room{Downtown}/unlocked");
             _party.RunUntil(() => player.Shows("buy.1") || player.Shows("WaitingView"));

@@ -16,7 +16,7 @@ public sealed partial class Loading
 
     public Loading() => this.Filling().With(new InitializeServices()).Add(
         new TitleCard(),
-        m_Slider = new ProgressBar(460, 24).At(0, -170),
+        m_Slider = new ProgressBar(460, 24).At(0, -184),
 
         m_NewLoginGUI = new NewLoginGUI(OnLoginToFacebookButton, ConnectBackendWithCustomID),
         _privacy = new PrivacyGUI(),

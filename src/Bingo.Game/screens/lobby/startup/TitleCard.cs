@@ -11,7 +11,8 @@ public sealed class TitleCard : Node
     public TitleCard() => this.Filling().Cached().Add(
         new Backdrop(),
         new Box(Palette.Ink).Sized(0, 52).Docked(Edge.Bottom).FullWidth(),
-        new Logo(560).At(0, 110),
-        m_SubtitleText.Sized(900, 0).At(0, -95),
+        // Small and low enough for the smallest popup to cover it.
+        new Logo(490).At(0, 45),
+        m_SubtitleText.Sized(900, 0).At(0, -128),
         Kit.Row(m_TitleText, m_VersionText).Spaced(8).Docked(Edge.TopRight, -20, -14));
 }
