@@ -25,4 +25,7 @@ public interface IRoomReceiver
 
     /// <summary>The fewest cells that each player still needs; <see cref="Card.NoValue"/> where unknown.</summary>
     void OnRanking(Dictionary<string, int> ranking) { }
+
+    /// <summary>The player's game is gone without having ended, and this has been paid back for it.</summary>
+    void OnGameRefunded(int tickets, int energy) { }
 }

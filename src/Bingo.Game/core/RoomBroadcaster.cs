@@ -58,4 +58,7 @@ public sealed class RoomBroadcaster(ElementsBrodcastGUI? elements = null) : Comp
         receivers.ForEach(receiver => receiver.OnGameChatMessage(message, senderId));
 
     public void BroadcastRanking(Dictionary<string, int> ranking) => receivers.ForEach(receiver => receiver.OnRanking(ranking));
+
+    public void BroadcastGameRefunded(int tickets, int energy) =>
+        receivers.ForEach(receiver => receiver.OnGameRefunded(tickets, energy));
 }

@@ -124,6 +124,7 @@ public sealed partial class RoomController : Singleton<RoomController>
             return;
         Log.Info($"The game was replaced: {GameSpendedTickets} tickets and {GameSpendedEnergy} energy go back");
         Profile.ReturnSpendedForError(GameSpendedTickets, GameSpendedEnergy);
+        _RoomBroadcaster.BroadcastGameRefunded(GameSpendedTickets, GameSpendedEnergy);
         ForgetSpending();
     }
 

@@ -104,6 +104,9 @@ public sealed class OnlineJourneys : IDisposable
 
         // Bob has stayed and is taken back by himself; Ann comes in again from the lobby.
         _party.Server.Start();
+        _party.RunUntil(() => bob.Shows("network.refunded"));
+        Assert.Contains("+1", TextsIn(bob, "leave.refund.title"));
+        bob.Click("leave.refund.title/kit.ok");
         _party.RunUntil(() => bob.Shows("buy.1") && bob.CanClick(bob.Find("buy.1")));
         EnterRoom(ann);
         ann.Click("buy.1");
@@ -112,6 +115,56 @@ public sealed class OnlineJourneys : IDisposable
         Assert.Equal(Room(bob).GetBallsCalled(), Room(ann).GetBallsCalled());
         ann.Click("OpenPlayers");
         Assert.Contains("Bob", TextsIn(ann, "PlayersGUI"));
+    }
+
+    [Fact]
+    public void A_connection_that_returns_within_the_countdown_clears_the_notice_and_earns_no_refund()
+    {
+        var (ann, _) = (Enter("Ann"), Enter("Bob"));
+        _party.CutOff(ann);
+        _party.RunUntil(() => ann.Shows("network.serverError"));
+        _party.Restore(ann);
+        _party.RunUntil(() => !ann.Shows("network.title"));
+        Assert.Equal(GameState.Waiting, Room(ann).GetGameState());
+
+        ann.Click("buy.1");
+        ann.Click("home");
+        Assert.True(ann.Shows("leave.title"));
+    }
+
+    [Fact]
+    public void A_player_who_was_cut_off_from_the_countdown_to_the_last_stage_can_play_it()
+    {
+        var (ann, bob) = (Enter("Ann"), Enter("Bob"));
+        ann.Click("buy.1");
+        bob.Click("buy.1");
+        _party.Run(1);
+        _party.CutOff(ann);
+        foreach (var (pattern, claim) in new[] { (GameCallType.Line, "card.line"), (GameCallType.DoubleLine, "card.doubleline") })
+        {
+            DaubUntil(() => bob.Shows($"Card0/{claim}") && Has(bob, pattern), bob);
+            bob.Click($"Card0/{claim}");
+        }
+        _party.RunUntil(() => bob.Shows("Card0/card.bingo"));
+
+        _party.Restore(ann);
+        _party.RunUntil(() => ann.Shows("Card0/card.bingo"));
+
+        Assert.Equal(["BINGO"], TextsIn(ann, "Card0/Call"));
+        Assert.False(ann.Shows("Countdown"));
+    }
+
+    [Fact]
+    public void Cards_are_not_sold_for_a_game_that_is_over()
+    {
+        var ann = Enter("Ann");
+        _party.RunUntil(() => ann.Shows("gameinfo.playnow"));
+        ann.Click("gameinfo.playnow");
+
+        _party.RunUntil(() => ann.Shows("end.banner"), WholeGame);
+        Assert.False(ann.Shows("buy.1"));
+        _party.RunUntil(() => ann.Shows("buy.1"));
+        Assert.Equal(GameState.Waiting, Room(ann).GetGameState());
     }
 
     private static RoomController Room(TestGame game) => In(game, () => RoomController.Instance);

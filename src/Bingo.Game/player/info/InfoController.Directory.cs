@@ -56,9 +56,10 @@ public sealed partial class InfoController
 
     public bool isPlayerRegistered(string playerId) => playerNames.ContainsKey(playerId);
 
-    /// <summary>The id itself for an unknown player.</summary>
+    /// <summary>Always one line, whatever the player's game has sent. The id itself for an unknown player.</summary>
     [return: NotNullIfNotNull(nameof(playerId))]
-    public string? GetPlayerName(string? playerId) => playerId is null ? null : playerNames.GetValueOrDefault(playerId, playerId);
+    public string? GetPlayerName(string? playerId) =>
+        playerId is null ? null : playerNames.GetValueOrDefault(playerId, playerId).ReplaceLineEndings(" ");
 
     /// <summary>-1 for a bot and for an unknown player.</summary>
     public int GetPlayerLevel(string? playerId) => playerId is null ? NoLevel : playerLevels.GetValueOrDefault(playerId, NoLevel);

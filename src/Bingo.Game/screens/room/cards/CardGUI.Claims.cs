@@ -15,7 +15,8 @@ public sealed partial class CardGUI
 
     public void OnNoMoreLines() => (LineButton.Active, DoubleLineButton.Active) = (false, true);
 
-    public void OnNoMoreDoubleLines() => (DoubleLineButton.Active, BingoButton.Active) = (false, true);
+    /// <summary>It may come straight after the line stage, for a player whose connection was down in between.</summary>
+    public void OnNoMoreDoubleLines() => (LineButton.Active, DoubleLineButton.Active, BingoButton.Active) = (false, false, true);
 
     private void OnLine() => Claim(LineButton, Room.CallLine, OnUserLine, BingoAnalytics.TrackEventMatchLine);
 

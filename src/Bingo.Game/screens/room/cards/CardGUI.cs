@@ -41,9 +41,9 @@ public sealed partial class CardGUI : Node
 
         foreach (var ball in ballsCalled)
             NewBallCall(ball);
-        if (_GameState is GameState.ToDoubleLine or GameState.ToBingo)
+        if (_GameState is GameState.ToDoubleLine)
             OnNoMoreLines();
-        if (_GameState is GameState.ToBingo)
+        else if (_GameState is GameState.ToBingo)
             OnNoMoreDoubleLines();
     }
 
@@ -60,7 +60,8 @@ public sealed partial class CardGUI : Node
     /// <summary>Credits the daub of a cell.</summary>
     public void RewardDaub(int cellPos)
     {
-        if (isLocked)
+        // After a late purchase the balls are replayed, and the cells daubed by then report again.
+        if (isLocked || Room.GetCard(numcard)?.isDaub[cellPos] == true)
             return;
         if (Room.RewardDaub(numcard, cellPos))
             OnUserBingo();

@@ -15,10 +15,13 @@ public sealed class ChestButtonGUI : PlainButton
         new Box(Color.White) { BorderColor = Palette.Gold, BorderWidth = 5 }.Sized(108).Rounded(Metrics.Pill);
     private readonly Stack _loot = Kit.Column().Spaced(2).At(0, 12);
     private readonly Motion _pop = new(Pose.Rest with { Scale = 0.6f }, 0.4f);
+    private readonly Action<CurrencyType, int> _found;
     private EconomicGUI? m_EconomicGUI;
 
-    public ChestButtonGUI() : base(null, new Node().Sized(Side))
+    /// <param name="found">Hears of each amount that comes out.</param>
+    public ChestButtonGUI(Action<CurrencyType, int> found) : base(null, new Node().Sized(Side))
     {
+        _found = found;
         Name = "Chest";
         Clicked += OnOpenChest;
         Content.Add(new Node(_chest, _itemDisc.At(0, 20).Hidden().Holding(itemRawImage), _loot).With(_pop));
@@ -70,10 +73,8 @@ public sealed class ChestButtonGUI : PlainButton
         var reward = Players.OpenChest();
         Reveal(reward);
         reward.keys--;
-        Throw(CurrencyType.Coins, reward.coins);
-        Throw(CurrencyType.Tickets, reward.tickets);
-        Throw(CurrencyType.Energy, reward.energy);
-        Throw(CurrencyType.Keys, reward.keys);
+        foreach (var (currency, amount) in AmountsOf(reward))
+            Throw(currency, amount);
         Interactable = false;
         SoundController.Instance.Play_SoundClick();
         return reward;
@@ -88,9 +89,15 @@ public sealed class ChestButtonGUI : PlainButton
         Content.Pose = Content.Pose with { Alpha = 1 };
     }
 
-    private static Box LootTag(string picture, int amount) =>
-        new Box(Palette.Ink.WithAlpha(0.9f)).Sized(112, 40).Rounded(Metrics.Pill)
-            .Holding(Kit.Amount(picture, new Label($"+{Kit.Digits(amount)}", Fonts.Display(26))));
+    private static IEnumerable<(CurrencyType Currency, int Amount)> AmountsOf(ChestReward reward)
+    {
+        (CurrencyType Currency, int Amount)[] all =
+        [
+            (CurrencyType.Coins, reward.coins), (CurrencyType.Tickets, reward.tickets),
+            (CurrencyType.Energy, reward.energy), (CurrencyType.Keys, reward.keys),
+        ];
+        return all.Where(loot => loot.Amount > 0);
+    }
 
     private void OnOpenChest()
     {
@@ -102,9 +109,12 @@ public sealed class ChestButtonGUI : PlainButton
     {
         _chest.Picture = Resources.Picture("Chests/open");
         _pop.MoveIn();
-        (string Picture, int Amount)[] found =
-            [(Icons.Coin, reward.coins), (Icons.Ticket, reward.tickets), (Icons.Energy, reward.energy), (Icons.Key, reward.keys)];
-        _loot.Add(found.Where(loot => loot.Amount > 0).Select(loot => LootTag(loot.Picture, loot.Amount)));
+        foreach (var (currency, amount) in AmountsOf(reward))
+        {
+            _found(currency, amount);
+            if (Scale.X >= LootTag.SmallestScale)
+                _loot.Add(new LootTag(currency, amount));
+        }
         if (reward.item < 0)
             return;
 
@@ -117,8 +127,6 @@ public sealed class ChestButtonGUI : PlainButton
 
     private void Throw(CurrencyType currency, int count)
     {
-        if (count <= 0)
-            return;
         var burst = Bursts.Of(currency) with { Size = 34 * Scale.X, Speed = 560, Spread = 100, Life = 1.1f };
         Particle.Emit(burst, Lineage().OfType<Popup>().First(), StageBounds.Center, Math.Min(count, MostParticles));
     }

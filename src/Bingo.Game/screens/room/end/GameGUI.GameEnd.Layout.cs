@@ -11,7 +11,8 @@ public sealed partial class GameGUI
         public readonly Popup resume;
         public readonly Popup result;
         public readonly Popup openChestsPopup;
-        public readonly Node openChestsParent = new Node().Sized(570, 340);
+        public readonly Node openChestsParent = new Node().Sized(570, 330);
+        public readonly ChestHaul haul = new();
         public readonly Button openChestsCloseButton;
 
         private readonly AmountTile xpText = new(CurrencyType.XP);
@@ -39,7 +40,8 @@ public sealed partial class GameGUI
 
             var openAll = Kit.Button("chests.openall", screen.OnOpenAllChests, Palette.Orange);
             openChestsCloseButton = Kit.Button("kit.close", screen.OnCloseOpenChests);
-            openChestsPopup = Kit.Dialog("chests.title", new KeysLeft(), openChestsParent, Kit.Row(openAll, openChestsCloseButton))
+            openChestsPopup = Kit.Dialog("chests.title",
+                    new KeysLeft(), openChestsParent, haul, Kit.Row(openAll, openChestsCloseButton))
                 .Wide(680).Closable(screen.OnCloseOpenChests).Having(popup => popup.DefaultControl = openAll);
         }
 
@@ -55,17 +57,5 @@ public sealed partial class GameGUI
             keysText.CountTo(earned.keys);
             chestsText.CountTo(earned.chests);
         }
-    }
-
-    /// <summary>Says what a chest costs, beside the keys that the player has left.</summary>
-    private sealed class KeysLeft : Stack
-    {
-        private readonly Label _keys = Kit.Value(Fonts.Heading);
-
-        public KeysLeft() : base(Axes.Horizontal) => Spaced(Metrics.Gap).Add(
-            Kit.Label("chests.hint", Fonts.Body.Left.Wrapped).Sized(460, 0),
-            Kit.Tile().Sized(120, 48).Holding(Kit.Amount(Icons.Key, _keys)));
-
-        protected override void OnFrame() => _keys.Text = Kit.Digits(Players.GetKeys());
     }
 }

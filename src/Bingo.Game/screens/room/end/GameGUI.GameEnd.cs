@@ -6,8 +6,6 @@ public sealed partial class GameGUI
     private const double BannerSeconds = 2;
     private const double ResumeSeconds = 5;
 
-    private readonly List<ChestButtonGUI> chestButtonList = [];
-
     /// <summary>Online, games go on ending while the player lingers over the chests and notices of their own last one.</summary>
     private bool IsBusyWithEarlierGame =>
         m_GameEndGUI.openChestsPopup.Active || m_NotificationsGUI.Open is not null || _hiddenNotice is not null;
@@ -19,7 +17,10 @@ public sealed partial class GameGUI
         if (IsTutorial)
             BingoAnalytics.TrackEventCompletedTutorial();
         m_GameCallGUI.panel.Active = false;
-        gameWithError = false;
+        ForgetError();
+        // Whoever has hesitated since Play now must not pay for a game that is over.
+        if (m_BuyCardsGUI.panel.Active)
+            ShowWaitingNextGame();
         RewardedActionsController.Instance.CheckRewardedActions();
         if (IsBusyWithEarlierGame)
             return;
@@ -80,58 +81,5 @@ public sealed partial class GameGUI
             ShowNextNotification();
         }
         Sounds.Play_SoundClick();
-    }
-
-    private void OnOpenChestsPopup()
-    {
-        m_GameEndGUI.openChestsCloseButton.Active = false;
-        var total = Room.gameResult.chests;
-        for (var i = 0; i < total; i++)
-        {
-            var chest = new ChestButtonGUI();
-            m_GameEndGUI.openChestsParent.Add(chest);
-            chest.Init(m_EconomicGUI, i, total);
-            chestButtonList.Add(chest);
-        }
-        m_GameEndGUI.openChestsPopup.Open();
-    }
-
-    private void OnOpenAllChests()
-    {
-        var closed = chestButtonList.FindAll(chest => !chest.isopen);
-        var total = new ChestReward();
-        foreach (var chest in closed)
-        {
-            // The keys have run out and the shop has opened: once is enough.
-            if (chest.OpenChest() is not { } reward)
-                break;
-            total.coins += reward.coins;
-            total.tickets += reward.tickets;
-            total.energy += reward.energy;
-            total.keys += reward.keys;
-        }
-        BingoAnalytics.TrackEventOpenChest(RoomName, VariantName, Room.GetMatchId(), total.coins, total.tickets, -1);
-        ChestButtonGUI.ReportToBackend(total);
-
-        if (closed.Count == 0)
-        {
-            OnCloseOpenChests();
-        }
-        else if (closed.TrueForAll(chest => chest.isopen))
-        {
-            m_GameEndGUI.openChestsCloseButton.Active = true;
-            m_GameEndGUI.openChestsCloseButton.Select();
-        }
-    }
-
-    private void OnCloseOpenChests()
-    {
-        m_GameEndGUI.openChestsPopup.Active = false;
-        chestButtonList.ForEach(chest => chest.Delete());
-        chestButtonList.Clear();
-        Room.ResetGameResult();
-        ShowNextNotification();
-        Sounds.Play_SoundClick();
-        Players.OpenChestEnd();
     }
 }

@@ -13,7 +13,7 @@ public sealed class CardsOffer : PlainButton
     private readonly Gloss _priceTag = new(Palette.Go);
     private readonly Node _fan;
 
-    public CardsOffer(NumCards option, Action clicked) : base(clicked, Kit.Tile().Sized(164, 232))
+    public CardsOffer(NumCards option, Action clicked) : base(clicked, Kit.Tile().Sized(150, 232))
     {
         var cards = option.cards;
         _fan = new Node(Enumerable.Range(0, cards).Select(i => MiniCard(CardColors[i], i - ((cards - 1) / 2f))));
@@ -21,8 +21,8 @@ public sealed class CardsOffer : PlainButton
         Content.Add(
             new Box(Palette.Butter).Sized(120).Rounded(Metrics.Pill).At(0, 46).Holding(_fan, padlock),
             new Label(Localization.Translate(cards == 1 ? "buy.card" : "buy.cards", cards), Fonts.Display(26).In(Palette.Ink))
-                .Sized(148, 0).At(0, -33),
-            _priceTag.Sized(136, 52).Rounded(20).Docked(Edge.Bottom, 0, 10).Holding(Kit.Amount(Icons.Ticket, cardsCost).At(0, 2)));
+                .Sized(138, 0).At(0, -33),
+            _priceTag.Sized(126, 52).Rounded(20).Docked(Edge.Bottom, 0, 10).Holding(Kit.Amount(Icons.Ticket, cardsCost).At(0, 2)));
     }
 
     public bool isLocked => padlock.Active;

@@ -16,11 +16,34 @@ public sealed partial class GameGUI
             cardsButtons = [.. CardOptions.Select((option, i) => new CardsOffer(option, () => screen.SelectCards(i)))];
             defaultSelected = cardsButtons[0];
             panel = new Sheet("buy.title", Kit.Row(cardsButtons)).Named("buy.title").At(0, 26).Hidden().Cached()
-                .Having(sheet => sheet.Body.Sized(760, 0))
-                .Holding(new Decoration(170).Docked(Edge.TopLeft, 16, -8), new Decoration(170).Docked(Edge.TopRight, -16, -8));
+                .Having(sheet => sheet.Body.Sized(700, 0))
+                .Holding(new Decoration(140).Docked(Edge.TopLeft, 14, -12), new Decoration(140).Docked(Edge.TopRight, -14, -12));
             lockedPopup = Dialog("buy.locked", Kit.Button("kit.ok", screen.CloseLockedCardsPopup),
                     new Emblem(Icons.Lock), lockedPopupLevelText)
                 .Having(popup => popup.Back = screen.CloseLockedCardsPopup);
+        }
+    }
+
+    /// <summary>Holds the buy panel and what goes with it, and slides aside where an open side panel would cover it.</summary>
+    private sealed class BuyArea : Node
+    {
+        private const float UnitsPerSecond = 700;
+        private const float Clearance = 10;
+
+        private readonly Node _buyPanel;
+        private readonly SocialChatGUI _social;
+
+        public BuyArea(Node buyPanel, SocialChatGUI social)
+        {
+            (_buyPanel, _social) = (buyPanel, social);
+            this.Filling();
+        }
+
+        protected override void OnFrame()
+        {
+            var target = Math.Min(0, ((Width - _buyPanel.Width) / 2) - _social.CoveredWidth - Clearance);
+            var step = UnitsPerSecond * Time.UnscaledDelta;
+            this.At(_buyPanel.Active ? Math.Clamp(target, Position.X - step, Position.X + step) : 0, 0);
         }
     }
 

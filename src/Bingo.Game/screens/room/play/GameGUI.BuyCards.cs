@@ -72,6 +72,8 @@ public sealed partial class GameGUI
 
     private void OnCardsBougth()
     {
+        // An error from before the purchase has not interrupted this game.
+        ForgetError();
         InitCardsGUI();
         m_RoomCommonGUI.boostersGUI.Active = true;
         m_RoomCommonGUI.boostersGUI.Init(m_NumCards);

@@ -30,8 +30,9 @@ public sealed partial class GameGUI
     private readonly Node m_ConfirmLeaveRoomPause = PauseCover();
     private readonly Popup m_ConfirmLeaveRoomDialog;
     private readonly Popup m_ConfirmLeaveRoomWithErrorDialog;
-    private readonly AmountTile m_ConfirmLeaveRoomWithErrorTickets = new(CurrencyType.Tickets);
-    private readonly AmountTile m_ConfirmLeaveRoomWithErrorEnergy = new(CurrencyType.Energy);
+    private readonly Refund _refundOnOffer = new();
+    private readonly Refund _refunded = new();
+    private readonly Popup _refundedNotice;
 
     public GameGUI()
     {
@@ -52,9 +53,8 @@ public sealed partial class GameGUI
             m_Room90.panel,
             m_RoomFast60.panel,
             m_RoomCommonGUI.gameInfoWaitingNextGame,
-            m_PlayerLevelGUI.panel,
-            m_BuyCardsGUI.panel,
-            m_RoomCommonGUI.gameInfo,
+            new BuyArea(m_BuyCardsGUI.panel, m_RoomCommonGUI.social)
+                .Holding(m_PlayerLevelGUI.panel, m_BuyCardsGUI.panel, m_RoomCommonGUI.gameInfo),
             m_RoomCommonGUI.rewards,
             m_GameWaitGUI.panel,
             m_EconomicGUI,
@@ -68,6 +68,7 @@ public sealed partial class GameGUI
             m_GameEndGUI.panel,
             m_GameEndGUI.openChestsPopup,
             m_NotificationsGUI.layer,
+            _refundedNotice = Message("leave.refund.title", Kit.Paragraph("network.refunded"), _refunded),
             m_TutorialEndDialog = Dialog("tutorial.end.title",
                 Kit.Button("tutorial.end.button", LeaveRoom),
                 new Showcase(Kit.Icon("Icons/leaderboard", 150)),
@@ -76,11 +77,9 @@ public sealed partial class GameGUI
             m_EconomicGUI.Panels,
             m_ConfirmLeaveRoomPause,
             m_ConfirmLeaveRoomDialog = LeaveDialog("leave.title", OnHomeConfirm,
-                new Emblem("Icons/home"),
-                Kit.Paragraph("leave.question")),
+                new Emblem("Icons/home"), Kit.Paragraph("leave.question")),
             m_ConfirmLeaveRoomWithErrorDialog = LeaveDialog("leave.refund.title", OnHomeWithErrorConfirm,
-                Kit.Paragraph("leave.refund"),
-                Kit.Row(m_ConfirmLeaveRoomWithErrorTickets, m_ConfirmLeaveRoomWithErrorEnergy)),
+                Kit.Paragraph("leave.refund"), _refundOnOffer),
             m_Loading);
 
         Attach(new RoomBroadcaster(m_RoomCommonGUI.Receivers(this, Attach(new PlayerAuto()))));
@@ -90,6 +89,16 @@ public sealed partial class GameGUI
     /// <summary>A dialog that ends in its default button.</summary>
     private static Popup Dialog(string titleTerm, Button button, params IEnumerable<Node> content) =>
         Kit.Dialog(titleTerm, [.. content, button]).Having(popup => popup.DefaultControl = button);
+
+    /// <summary>A dialog that only has to be acknowledged.</summary>
+    private static Popup Message(string titleTerm, params IEnumerable<Node> content)
+    {
+        var ok = new TextButton(Localization.Translate("kit.ok"), null, Palette.Go).Named("kit.ok");
+        var message = Dialog(titleTerm, ok, content);
+        ok.Clicked += message.Close;
+        message.Back = message.Close;
+        return message;
+    }
 
     private static Box PauseCover() => new Box(Palette.Plum.WithAlpha(0.96f)).Named("Pause").Filling().Hidden()
         .Holding(Kit.Label("leave.paused", Fonts.Display(64)).At(0, 300));

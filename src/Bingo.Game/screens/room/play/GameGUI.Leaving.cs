@@ -50,8 +50,7 @@ public sealed partial class GameGUI
     private void onHome()
     {
         var refunds = gameWithError && Room.GameSpendedTickets != 0;
-        m_ConfirmLeaveRoomWithErrorTickets.Text = $"+{Kit.Digits(Room.GameSpendedTickets)}";
-        m_ConfirmLeaveRoomWithErrorEnergy.Text = $"+{Kit.Digits(Room.GameSpendedEnergy)}";
+        _refundOnOffer.Show(Room.GameSpendedTickets, Room.GameSpendedEnergy);
         m_ConfirmLeaveRoomOnCancelSelected = Focus.Selected;
         (refunds ? m_ConfirmLeaveRoomWithErrorDialog : m_ConfirmLeaveRoomDialog).Open();
 
@@ -83,10 +82,15 @@ public sealed partial class GameGUI
 
     private void OnHomeDiscart()
     {
+        Stay();
+        Sounds.Play_SoundClick();
+    }
+
+    private void Stay()
+    {
         CloseLeaveDialogs();
         _hiddenNotice?.Active = true;
         _hiddenNotice = null;
-        Sounds.Play_SoundClick();
         Focus.Selected = m_ConfirmLeaveRoomOnCancelSelected;
     }
 

@@ -1,7 +1,44 @@
 namespace Bingo.Game;
 
+// Trouble with the connection, and what the player gets back for it.
 public sealed partial class GameGUI
 {
+    /// <summary>An error has interrupted the current game, so leaving it refunds what it cost.</summary>
+    private bool gameWithError;
+
+    public void OnGameRefunded(int tickets, int energy)
+    {
+        if (IsDestroyed)
+            return;
+        ForgetError();
+        _refunded.Show(tickets, energy);
+        _refundedNotice.Open();
+    }
+
+    /// <summary>Also withdraws an open offer of a refund, which would no longer be paid.</summary>
+    private void ForgetError()
+    {
+        gameWithError = false;
+        if (m_ConfirmLeaveRoomWithErrorDialog.Active)
+            Stay();
+    }
+
+    /// <summary>The tickets and the energy that go back to the player.</summary>
+    private sealed class Refund : Stack
+    {
+        private readonly AmountTile m_ConfirmLeaveRoomWithErrorTickets = new(CurrencyType.Tickets);
+        private readonly AmountTile m_ConfirmLeaveRoomWithErrorEnergy = new(CurrencyType.Energy);
+
+        public Refund() : base(Axes.Horizontal) =>
+            Spaced(Metrics.Gap).Add(m_ConfirmLeaveRoomWithErrorTickets, m_ConfirmLeaveRoomWithErrorEnergy);
+
+        public void Show(int tickets, int energy)
+        {
+            m_ConfirmLeaveRoomWithErrorTickets.Text = $"+{Kit.Digits(tickets)}";
+            m_ConfirmLeaveRoomWithErrorEnergy.Text = $"+{Kit.Digits(energy)}";
+        }
+    }
+
     /// <summary>The popup that says why no game is to be seen. It covers the home button, so it has a way out of its own.</summary>
     private sealed class OnlineMessagesGUI
     {

@@ -75,13 +75,7 @@ public sealed partial class GameGUI
             layer = Kit.Layer(popup, popupReported, popupFailed);
         }
 
-        private static Popup Outcome(string titleTerm, string term, string picture)
-        {
-            var ok = new TextButton(Localization.Translate("kit.ok"), null, Palette.Go).Named("kit.ok");
-            var outcome = Dialog(titleTerm, ok, new Emblem(picture), Kit.Paragraph(term));
-            ok.Clicked += outcome.Close;
-            outcome.Back = outcome.Close;
-            return outcome;
-        }
+        private static Popup Outcome(string titleTerm, string term, string picture) =>
+            Message(titleTerm, new Emblem(picture), Kit.Paragraph(term));
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class GameGUI
         public void Arrange(bool isBuying)
         {
             panel.Active = !isBuying;
+            social.KeepClearOfBar(isBuying);
             if (isBuying)
                 gameInfo.Pinned(Edge.Center, 0, -212);
             else

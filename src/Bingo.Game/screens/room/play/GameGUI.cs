@@ -14,8 +14,6 @@ public sealed partial class GameGUI : Node, IRoomReceiver
     /// <summary>How many of the called balls the board and the cards have been told of.</summary>
     private int nBallsCalled;
 
-    private bool gameWithError;
-
     /// <summary>The control to focus again when the current popup closes.</summary>
     private Control? m_SelectedOnClose;
 
@@ -36,6 +34,9 @@ public sealed partial class GameGUI : Node, IRoomReceiver
         if (IsDestroyed)
             return;
         m_OnlineMessagesGUI.Show(gameState);
+        // After a lost connection, any of these may be the first to say that the draw has begun.
+        if (gameState is >= GameState.ToLine and <= GameState.EndGame)
+            m_GameWaitGUI.panel.Active = false;
         switch (gameState)
         {
             case GameState.WaitingNextGame:
@@ -107,6 +108,8 @@ public sealed partial class GameGUI : Node, IRoomReceiver
     {
         if (IsDestroyed || gameInfo.type != CurrentGameInfoType.SecondsLeft)
             return;
+        // A connection that comes back within the same countdown announces no state.
+        m_OnlineMessagesGUI.Hide();
         m_GameWaitGUI.ShowSeconds(gameInfo.num);
         switch (gameInfo.num)
         {
@@ -158,10 +161,11 @@ public sealed partial class GameGUI : Node, IRoomReceiver
 
     private void OnGameWaitNextGame()
     {
+        (m_NumCards, nBallsCalled) = (0, 0);
         m_ActiveRoom.panel.Active = false;
         ShowWaitingNextGame();
         m_ActiveRoom.calledNumbersTable.Init();
-        gameWithError = false;
+        ForgetError();
     }
 
     /// <summary>What a player without cards sees of a running game.</summary>
@@ -178,7 +182,6 @@ public sealed partial class GameGUI : Node, IRoomReceiver
     private void OnGameStart()
     {
         m_ActiveRoom.bingosInfo.ShowLines();
-        m_GameWaitGUI.panel.Active = false;
         if (IsTutorial)
             FirstCallButton.Select();
         else

@@ -38,8 +38,8 @@ public sealed partial class ChatGUI
                 .Named($"Sticker{index}").Sized(64)).ToList();
         var grid = Kit.Column(stickers.Chunk(StickersPerRow).Select(row => Kit.Row(row).Spaced(0))).Spaced(0).Padded(6, 8);
 
-        var panel = new SidePanel("chat.title", "Icons/chat", BodyWidth, close);
-        panel.Body.Add(
+        Panel = new SidePanel("chat.title", "Icons/chat", BodyWidth, close);
+        Panel.Body.Add(
             _emptyNotice = Kit.Column(
                 Kit.Icon("Stickers/small12", 64),
                 Kit.Label("chat.empty", Fonts.Caption.Wrapped).Sized(BodyWidth - 90, 0)).At(0, ComposerHeight / 2),
@@ -59,12 +59,14 @@ public sealed partial class ChatGUI
             new ChatButtonsGUI().Docked(Edge.Top).Hidden());
         ChatInputField.Submitted += OnNewMessage;
 
-        m_PublicChatTitle = panel.Title;
-        m_DefaultSelectedOnChatBanned = panel.CloseButton;
+        m_PublicChatTitle = Panel.Title;
+        m_DefaultSelectedOnChatBanned = Panel.CloseButton;
         m_DefaultSelectedOnClose = selectedOnClose;
         m_DefaultSelectedOnOpenStickers = stickers[0];
-        this.Filling().Hidden().Add(panel);
+        this.Filling().Hidden().Add(Panel);
     }
+
+    public SidePanel Panel { get; }
 
     private Control m_DefaultSelectedOnOpen => ChatInputField;
     private Control m_DefaultSelectedOnCloseStickers => ChatInputField;

@@ -23,7 +23,7 @@ public sealed partial class ChatGUI : Node
         Active = true;
         m_ChatBanned.Active = IsBanned;
         _composer.Active = !IsBanned;
-        m_ChatScroll.ScrollToEnd();
+        ShowNewestLine();
         (IsBanned ? m_DefaultSelectedOnChatBanned : m_DefaultSelectedOnOpen).Select();
     }
 
@@ -32,6 +32,8 @@ public sealed partial class ChatGUI : Node
         Active = false;
         m_DefaultSelectedOnClose.Select();
     }
+
+    public void ShowNewestLine() => m_ChatScroll.ScrollToEnd();
 
     public void OnOpenStickers()
     {
@@ -90,7 +92,7 @@ public sealed partial class ChatGUI : Node
         m_ChatContent.Size += new Vector2(0, line.Height);
         Log.Info(FormattableString.Invariant($"contentHeight:{m_ChatContent.Height} preferredHeight{line.Height}"));
         _emptyNotice.Active = false;
-        m_ChatScroll.ScrollToEnd();
+        ShowNewestLine();
     }
 
     /// <summary>Switches to the layout of the room's chat. Only private chats would need it, or <see cref="Clear"/>.</summary>
@@ -104,7 +106,7 @@ public sealed partial class ChatGUI : Node
     {
         m_ChatContent.DestroyChildren();
         m_ChatContent.Size = m_ChatContent.Size with { Y = 0 };
-        m_ChatScroll.ScrollToEnd();
+        ShowNewestLine();
         _emptyNotice.Active = ChatInputField.Interactable = m_ChatStickersButton.Interactable = true;
     }
 

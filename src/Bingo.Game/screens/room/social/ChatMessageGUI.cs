@@ -23,7 +23,7 @@ public sealed class ChatMessageGUI : Node
         (chatMessageType, this.isBig) = (type, isBig);
 
         // Another game may send line breaks, which this one's input cannot.
-        (playerName, msg) = (playerName.ReplaceLineEndings(" "), msg.ReplaceLineEndings(" "));
+        msg = msg.ReplaceLineEndings(" ");
         var bubble = new Box(Color.White) { LipColor = Palette.Sand, LipHeight = 2 }.Rounded(14).Filling(6, 1, 0, 5);
         Add(bubble);
 

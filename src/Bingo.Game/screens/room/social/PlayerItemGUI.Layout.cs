@@ -24,7 +24,7 @@ public sealed partial class PlayerItemGUI
                 .Named("Wins").Spaced(0).Having(wins => wins.Active = !PlayersGUI.OffersReports),
             Column(addfriendButton, PlayersGUI.OffersActions),
             Column(reportButton, PlayersGUI.OffersReports)).Spaced(2).Docked(Edge.Right, -3);
-        var name = InfoController.Instance.GetPlayerName(playerId).ReplaceLineEndings(" ");
+        var name = InfoController.Instance.GetPlayerName(playerId);
 
         this.Named(playerId).Add(
             new Box(Color.White).Rounded(Metrics.Pill).Filling(),

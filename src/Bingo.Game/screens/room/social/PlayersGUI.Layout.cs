@@ -22,15 +22,15 @@ public sealed partial class PlayersGUI
     public PlayersGUI(Action<string> openReportPlayer, Action close, Control selectedOnClose)
     {
         var portrait = new Portrait(110);
-        var panel = new SidePanel("players.title", "Icons/friends", width + ListMargin, close);
-        panel.Body.Add(
+        Panel = new SidePanel("players.title", "Icons/friends", width + ListMargin, close);
+        Panel.Body.Add(
             m_PlayersOfflineTitle = Kit.Row(Legend("bingo"), Legend("doubleline"), Legend("line"))
                 .Named("Legend").Sized(width, LegendHeight).Docked(Edge.Top),
             m_PlayersScroll =
                 new RowList<PlayerItemGUI>(width, 0, RowStep, Kit.Label("players.empty", Fonts.Caption)) { RowGap = 2 });
 
         this.Filling().Hidden().Add(
-            panel,
+            Panel,
             m_ReportPlayer = Kit.Dialog("players.report.title",
                 portrait,
                 m_ReportPlayerName,
@@ -46,9 +46,11 @@ public sealed partial class PlayersGUI
 
         _openReportPlayer = openReportPlayer;
         m_ReportPlayerImage = portrait.Image;
-        m_DefaultSelectedOnOpen = panel.CloseButton;
+        m_DefaultSelectedOnOpen = Panel.CloseButton;
         m_DefaultSelectedOnClose = selectedOnClose;
     }
+
+    public SidePanel Panel { get; }
 
     private static Stack Legend(string pattern) =>
         Kit.Row(Kit.Icon($"Icons/win-{pattern}", 20), Kit.Label($"players.wins.{pattern}", Fonts.Text(16).In(Palette.Muted)))

@@ -34,7 +34,7 @@ public sealed partial class PlayersGUI : Node
     public void ReportPlayer(string playerid)
     {
         playerId2Report = playerid;
-        m_ReportPlayerName.Text = InfoController.Instance.GetPlayerName(playerid).ReplaceLineEndings(" ");
+        m_ReportPlayerName.Text = InfoController.Instance.GetPlayerName(playerid);
         m_ReportPlayerImage.Picture = InfoController.Instance.GetPlayerSprite(playerid);
         m_ReportPlayer.Open();
     }

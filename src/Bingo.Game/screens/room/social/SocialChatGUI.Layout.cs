@@ -18,7 +18,17 @@ public sealed partial class SocialChatGUI
             m_PlayersGUI = new PlayersGUI(openReportPlayer, OnClosePlayers, selectedOnClose: players));
     }
 
+    /// <summary>How far the open panel, if any, reaches from the window's right edge.</summary>
+    public float CoveredWidth => Math.Max(m_ChatGUI.Panel.CoveredWidth, m_PlayersGUI.Panel.CoveredWidth);
+
     private Label m_MsgNumText => _unreadBadge.Label;
+
+    public void KeepClearOfBar(bool isBarShown)
+    {
+        m_ChatGUI.Panel.KeepClearOfBar(isBarShown);
+        m_PlayersGUI.Panel.KeepClearOfBar(isBarShown);
+        m_ChatGUI.ShowNewestLine();
+    }
 
     private static GlossyButton WideButton(string picture, Action clicked) =>
         Kit.IconButton(picture, clicked).Sized(128, Metrics.IconButton);

@@ -10,8 +10,8 @@ public sealed class InfoRewardsGUI : Node, IRoomReceiver
     private readonly Label m_DoubleReward = Amount();
     private readonly Label m_LineReward = Amount();
 
-    // It stands below the last prize counter, as a late buyer sees both.
-    public InfoRewardsGUI() => this.Docked(Edge.TopLeft, Widget.SideMargin, -434).Cached().Hidden().Add(Kit.Column(
+    // It stands below the last prize counter, as a late buyer sees both, and keeps its distance from the tutorial's hint.
+    public InfoRewardsGUI() => this.Docked(Edge.Left, Widget.SideMargin, -34).Cached().Hidden().Add(Kit.Column(
         Kit.Glass().Filling(),
         Entry("rewards.jackpot", m_JackpotReward),
         Entry("card.bingo", m_BingoReward),

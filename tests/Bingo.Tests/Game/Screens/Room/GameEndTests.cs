@@ -116,6 +116,20 @@ public sealed class GameEndTests : PlayScreenTest
     }
 
     [Fact]
+    public void The_loot_of_many_small_chests_is_added_up_under_them()
+    {
+        Me.keys = 20;
+        EndAGameWith(new GameResult { chests = 20 });
+        Game.Use("result.collect");
+        var coins = Me.coins;
+
+        Game.Use("chests.openall");
+
+        Assert.Equal([$"+{Me.coins - coins}"], WidgetRig.TextsOf(Game.Find("ChestHaul/Coins")));
+        Assert.False(Game.Shows("Chest/Coins"));
+    }
+
+    [Fact]
     public void A_new_level_pays_its_tickets_unlocks_its_offer_and_leads_to_its_room()
     {
         var rooms = InfoController.Instance.GameInfo.Rooms;

@@ -64,6 +64,61 @@ public sealed class GameGUITests : PlayScreenTest
         Assert.Equal(tickets, Me.tickets);
     }
 
+    [Fact]
+    public void The_offer_of_a_refund_is_withdrawn_when_its_game_ends()
+    {
+        StartAGame();
+        Screen.OnGameState(GameState.ServerError, null);
+        Game.Click("network.title/leave.confirm");
+        Assert.True(Game.Shows("leave.refund"));
+
+        Screen.OnGameState(GameState.EndGame, null);
+
+        Assert.False(Game.Shows("leave.refund"));
+    }
+
+    [Fact]
+    public void A_replayed_ball_does_not_fill_the_gauge_a_second_time()
+    {
+        StartAGame();
+        Game.PlayUntil(() => Room.gameResult.xp > 0);
+        Game.Run(1);
+        var gauge = Scenes.Find<BoostersGUI>()!;
+        var fill = gauge.Fill;
+
+        Room.GetBallsCalled().ForEach(Game.Find<CardGUI>("Card0").NewBallCall);
+        Game.Run(1);
+
+        Assert.Equal(fill, gauge.Fill);
+    }
+
+    [Theory]
+    [InlineData("OpenChat")]
+    [InlineData("OpenPlayers")]
+    public void A_side_panel_covers_neither_the_offers_nor_the_currency_bar(string button)
+    {
+        Game.EnterRoom();
+        Game.Click(button);
+        Game.Run(1);
+
+        var (frame, offers) = (Game.Find("Frame").StageBounds, Game.Find("buy.title").StageBounds);
+        Assert.False(frame.Overlaps(offers) || frame.Overlaps(Game.Find("settings").StageBounds));
+        Assert.False(offers.Overlaps(Game.Find("rewards.jackpot").Parent!.StageBounds));
+    }
+
+    [Fact]
+    public void Line_breaks_in_a_name_reach_no_widget()
+    {
+        StartAGame();
+        InfoController.Instance.RegisterPlayer("ann", "A\nn\nn", playerLevel: 1, avatar: 1);
+
+        Room._RoomBroadcaster.BroadcastRanking(new() { ["ann"] = 1 });
+        Room._RoomBroadcaster.BroadcastGameState(GameState.Line, "ann");
+        Screen.OpenReportPlayer("ann");
+
+        Assert.Equal(["A n n", "A n n calls line!", "A n n"], Game.Texts.Where(text => text.StartsWith("A n", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(59, SceneNames.Game, GameState.ToLine, 0)]
     [InlineData(61, SceneNames.Loading, GameState.ExitRoom, 1)]

@@ -1,0 +1,61 @@
+namespace Bingo.Game;
+
+// The popup in which the chests of a game are opened.
+public sealed partial class GameGUI
+{
+    private readonly List<ChestButtonGUI> chestButtonList = [];
+
+    private void OnOpenChestsPopup()
+    {
+        m_GameEndGUI.openChestsCloseButton.Active = false;
+        m_GameEndGUI.haul.Clear();
+        var total = Room.gameResult.chests;
+        for (var i = 0; i < total; i++)
+        {
+            var chest = new ChestButtonGUI(m_GameEndGUI.haul.Count);
+            m_GameEndGUI.openChestsParent.Add(chest);
+            chest.Init(m_EconomicGUI, i, total);
+            chestButtonList.Add(chest);
+        }
+        m_GameEndGUI.openChestsPopup.Open();
+    }
+
+    private void OnOpenAllChests()
+    {
+        var closed = chestButtonList.FindAll(chest => !chest.isopen);
+        var total = new ChestReward();
+        foreach (var chest in closed)
+        {
+            // The keys have run out and the shop has opened: once is enough.
+            if (chest.OpenChest() is not { } reward)
+                break;
+            total.coins += reward.coins;
+            total.tickets += reward.tickets;
+            total.energy += reward.energy;
+            total.keys += reward.keys;
+        }
+        BingoAnalytics.TrackEventOpenChest(RoomName, VariantName, Room.GetMatchId(), total.coins, total.tickets, -1);
+        ChestButtonGUI.ReportToBackend(total);
+
+        if (closed.Count == 0)
+        {
+            OnCloseOpenChests();
+        }
+        else if (closed.TrueForAll(chest => chest.isopen))
+        {
+            m_GameEndGUI.openChestsCloseButton.Active = true;
+            m_GameEndGUI.openChestsCloseButton.Select();
+        }
+    }
+
+    private void OnCloseOpenChests()
+    {
+        m_GameEndGUI.openChestsPopup.Active = false;
+        chestButtonList.ForEach(chest => chest.Delete());
+        chestButtonList.Clear();
+        Room.ResetGameResult();
+        ShowNextNotification();
+        Sounds.Play_SoundClick();
+        Players.OpenChestEnd();
+    }
+}
