@@ -16,7 +16,11 @@ public class PlayerDirectoryTests
         info.RegisterPlayerURL("ana", "Ana", 3, 0, url);
         Assert.Equal(["Avatars/avatar00", "Avatars/avatar07", "Avatars/avatar00"], PicturesOf("eve", "bob", "ana"));
         Assert.True(info.IsLoadingTexture("ana"));
+        var shown = Scenes.Add(new PlayerPortrait(40));
+        shown.Show("ana");
         game.RunUntil(() => !info.IsLoadingTexture("ana"));
+        game.Run(1.1);
+        Assert.Same(info.GetPlayerSprite("ana"), shown.Portrait.Image.Picture);
 
         info.ChangePlayerAvatar("eve", 0, url);
         info.RegisterPlayerURL("bob", "Bob", 2, 0, url);

@@ -153,7 +153,7 @@ public sealed partial class CardCell : Button
 
     private void AnimeIn(Node element)
     {
-        Throw(Bursts.Magic);
+        Throw(Bursts.magicEffect);
         Run(AnimeElement(element));
     }
 

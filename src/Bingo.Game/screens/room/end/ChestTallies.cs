@@ -6,7 +6,7 @@ public sealed class KeysLeft : Stack
     private readonly Label _keys = Kit.Value(Fonts.Heading);
 
     public KeysLeft() : base(Axes.Horizontal) => Spaced(Metrics.Gap).Add(
-        Kit.Label("chests.hint", Fonts.Text(20).In(Palette.Ink).Left.Wrapped).Sized(460, 0),
+        Kit.Label("chests.hint", Fonts.Body.Left.Wrapped).Sized(460, 0),
         Kit.Tile().Sized(120, 48).Holding(Kit.Amount(Icons.Key, _keys)));
 
     protected override void OnFrame() => _keys.Text = Kit.Digits(PlayerController.Instance.GetKeys());

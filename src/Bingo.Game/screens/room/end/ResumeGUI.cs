@@ -40,24 +40,22 @@ public sealed class ResumeWinnersGUI : Box
     private readonly Node _nobody = Kit.Label("resume.nobody", Fonts.Body.Wrapped.In(Palette.Muted)).FullWidth(14);
     private readonly Node _list;
 
-    /// <summary>The layouts for one to four winners; the children of each are its slots.</summary>
-    private readonly Node[] _layouts =
-    [
-        new(new ResumeWinnerGUI(140, 240)),
-        new(Slot(-64, 0, 104), Slot(64, 0, 104)),
-        new(Slot(0, 60), Slot(-64, -56), Slot(64, -56)),
-        new(Slot(-64, 60), Slot(64, 60), Slot(-64, -56), Slot(64, -56)),
-    ];
+    private readonly ResumeWinnerGUI[] resumeWinners1GUIs = [new(140, 240)];
+    private readonly ResumeWinnerGUI[] resumeWinners2GUIs = [Slot(-64, 0, 104), Slot(64, 0, 104)];
+    private readonly ResumeWinnerGUI[] resumeWinners3GUIs = [Slot(0, 60), Slot(-64, -56), Slot(64, -56)];
+    private readonly ResumeWinnerGUI[] resumeWinners4GUIs = [Slot(-64, 60), Slot(64, 60), Slot(-64, -56), Slot(64, -56)];
 
     public ResumeWinnersGUI(GameCallType pattern) : base(Color.White)
     {
         LipColor = Palette.Sand;
         _list = new ScrollList(Kit.Column(resumeWinnersMore).FullWidth()).Filling();
         this.Named(pattern.ToString()).Sized(270, 340).Rounded(18).Add(
-            Kit.Layer([.. _layouts, _list, _nobody]).Filling(0, 42, 0, 62),
+            Kit.Layer([.. Layouts.SelectMany(slots => slots), _list, _nobody]).Filling(0, 42, 0, 62),
             PatternTag.For(pattern, 220).Pinned(Edge.Top, 0, -8),
             Kit.Amount(Icons.Coin, rewardText).Docked(Edge.Bottom, 0, 8));
     }
+
+    private ResumeWinnerGUI[][] Layouts => [resumeWinners1GUIs, resumeWinners2GUIs, resumeWinners3GUIs, resumeWinners4GUIs];
 
     /// <param name="claims">A player's id for every winning card.</param>
     /// <param name="reward">The whole prize, which the cards share.</param>
@@ -69,11 +67,14 @@ public sealed class ResumeWinnersGUI : Box
         _list.Active = winners.Count > MostWithPictures;
         if (_list.Active)
             resumeWinnersMore.Text = BuildMoreWinners(winners);
-        foreach (var layout in _layouts)
+        foreach (var slots in Layouts)
         {
-            layout.Active = layout.Children.Count == winners.Count;
-            foreach (var (slot, (playerId, cards)) in layout.Active ? layout.Children.Cast<ResumeWinnerGUI>().Zip(winners) : [])
-                slot.SetWinner(playerId, cards);
+            foreach (var (i, slot) in slots.Index())
+            {
+                slot.Active = slots.Length == winners.Count;
+                if (slot.Active)
+                    slot.SetWinner(winners[i].Key, winners[i].Value);
+            }
         }
     }
 
@@ -103,7 +104,7 @@ public sealed class ResumeWinnerGUI : Stack
         var isOwn = playerId == PlayerController.Instance.GetPlayerId();
         playerImage.Image.Picture = InfoController.Instance.GetPlayerSprite(playerId);
         playerImage.Color = isOwn ? Palette.Gold : Palette.Sand;
-        playerNameText.Text = InfoController.Instance.GetPlayerName(playerId) ?? "";
+        playerNameText.Text = InfoController.Instance.GetPlayerName(playerId);
         playerNameText.Color = isOwn ? Palette.Orange.Darker(0.15f) : Palette.Ink;
         multiplayerText.Label.Text = $"x{Kit.Digits(cards)}";
         multiplayerText.Active = cards > 1;

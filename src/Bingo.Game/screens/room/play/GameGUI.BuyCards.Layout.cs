@@ -24,29 +24,6 @@ public sealed partial class GameGUI
         }
     }
 
-    /// <summary>Holds the buy panel and what goes with it, and slides aside where an open side panel would cover it.</summary>
-    private sealed class BuyArea : Node
-    {
-        private const float UnitsPerSecond = 700;
-        private const float Clearance = 10;
-
-        private readonly Node _buyPanel;
-        private readonly SocialChatGUI _social;
-
-        public BuyArea(Node buyPanel, SocialChatGUI social)
-        {
-            (_buyPanel, _social) = (buyPanel, social);
-            this.Filling();
-        }
-
-        protected override void OnFrame()
-        {
-            var target = Math.Min(0, ((Width - _buyPanel.Width) / 2) - _social.CoveredWidth - Clearance);
-            var step = UnitsPerSecond * Time.UnscaledDelta;
-            this.At(_buyPanel.Active ? Math.Clamp(target, Position.X - step, Position.X + step) : 0, 0);
-        }
-    }
-
     /// <summary>The strip over the buy panel: the room's name and the player's way to the next level.</summary>
     private sealed class PlayerLevelGUI
     {

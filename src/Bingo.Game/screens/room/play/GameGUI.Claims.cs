@@ -8,24 +8,24 @@ public sealed partial class GameGUI
     private void OnLineCalled(string? playerId)
     {
         Log.Info($"[GameGUI] OnLineCalled {playerId}");
-        ShowClaim(playerId, "user.call.line", "player.calls.line", Sounds.Play_LineCalled, m_BingoEffect.Sparkle);
+        ShowClaim(playerId, GameState.Line, "user.call.line", Sounds.Play_LineCalled, m_BingoEffect.Sparkle);
     }
 
     private void OnDoubleLineCalled(string? playerId) =>
-        ShowClaim(playerId, "user.call.doubleline", "player.calls.doubleline", Sounds.Play_DoubleLineCalled, m_BingoEffect.Sparkle);
+        ShowClaim(playerId, GameState.DoubleLine, "user.call.doubleline", Sounds.Play_DoubleLineCalled, m_BingoEffect.Sparkle);
 
     private void OnBingoCalled(string? playerId) =>
-        ShowClaim(playerId, "user.call.bingo", "player.calls.bingo", Sounds.Play_BingoCalled, m_BingoEffect.Play);
+        ShowClaim(playerId, GameState.Bingo, "user.call.bingo", Sounds.Play_BingoCalled, m_BingoEffect.Play);
 
-    private void ShowClaim(string? playerId, string ownTerm, string otherTerm, Action announce, Action celebrate)
+    private void ShowClaim(string? playerId, GameState claim, string ownTerm, Action announce, Action celebrate)
     {
         var isOwn = playerId == Players.GetPlayerId();
-        var text = isOwn ? Localization.Translate(ownTerm) : Info.GetPlayerName(playerId) + Localization.Translate(otherTerm);
+        var text = isOwn ? Localization.Translate(ownTerm) : ClaimText.By(playerId, claim);
         (isOwn ? celebrate : announce)();
         if (!m_GameCallGUI.panel.Active)
             NavigationSaveSelected();
         m_GameCallGUI.blockMoreCallsImage.Active = OnlyOneWinner;
-        m_GameCallGUI.Show(Info.GetPlayerSprite(playerId), text, isOwn);
+        m_GameCallGUI.Show(playerId, text, isOwn);
     }
 
     private void HideClaim()
@@ -59,22 +59,22 @@ public sealed partial class GameGUI
         public Control? selectedBefore;
 
         private readonly Label callText = Kit.Value(Fonts.Display(40));
-        private readonly Portrait playerRawImage = new(88);
+        private readonly PlayerPortrait playerRawImage = new(88);
         private readonly Gloss _banner = new(Palette.Violet);
         private readonly Motion _entrance = new(new Pose(new Vector2(0, 40), Scale: 0.6f, Alpha: 0), 0.35f);
 
         public GameCallGUI() => panel = Kit.Layer(
             blockMoreCallsImage,
-            _banner.Sized(620, 96).Rounded(Metrics.Pill).Docked(Edge.Top, TableX, -6).Cached().With(_entrance).Holding(
+            _banner.Sized(620, 96).Rounded(Metrics.Pill).Docked(Edge.Top, Widget.TableX, -6).Cached().With(_entrance).Holding(
                 playerRawImage.Docked(Edge.Left, 3, 2),
                 callText.Filling(104, 6, 30, 10))).Named("Claim").Hidden();
 
-        public void Show(Picture? face, string text, bool isOwn)
+        public void Show(string? playerId, string text, bool isOwn)
         {
             _banner.Tone = isOwn ? Palette.Orange : Palette.Button;
             callText.Style = Fonts.On(_banner.Tone, isOwn ? 46 : 36);
             callText.Text = text;
-            playerRawImage.Image.Picture = face;
+            playerRawImage.Show(playerId);
             panel.Active = true;
             _entrance.MoveIn();
         }

@@ -19,7 +19,8 @@ public sealed partial class GameGUI
             Disc("4", Palette.Teal, 128),
         ];
 
-        public GameWaitGUI() => panel = new Node(texts.Select(text => text.Parent!)).Named("Countdown").At(TableX, -30).Hidden();
+        public GameWaitGUI() =>
+            panel = new Node(texts.Select(text => text.Parent!)).Named("Countdown").At(Widget.TableX, -30).Hidden();
 
         /// <summary>Shows the panel, empty until the room counts.</summary>
         public void Open()

@@ -2,9 +2,6 @@ namespace Bingo.Game;
 
 public sealed partial class GameGUI
 {
-    /// <summary>The middle of the area that the cards lie in, between the prize counters and the right column.</summary>
-    private const float TableX = -80;
-
     private const float Margin = 20;
 
     private readonly Backdrop m_RoomThemeGUI = new();
@@ -13,9 +10,9 @@ public sealed partial class GameGUI
     private readonly PlayerLevelGUI m_PlayerLevelGUI = new();
     private readonly GameWaitGUI m_GameWaitGUI = new();
     private readonly GameCallGUI m_GameCallGUI = new();
-    private readonly RoomGUI m_Room75 = new(BingoType.Bingo75);
-    private readonly RoomGUI m_Room90 = new(BingoType.Bingo90);
-    private readonly RoomGUI m_RoomFast60 = new(BingoType.BingoFast60);
+    private readonly RoomGUI m_Room75;
+    private readonly RoomGUI m_Room90;
+    private readonly RoomGUI m_RoomFast60;
     private readonly Fireworks m_BingoEffect = new();
     private readonly RoomCommonGUI m_RoomCommonGUI;
     private readonly BuyCardsGUI m_BuyCardsGUI;
@@ -36,9 +33,11 @@ public sealed partial class GameGUI
 
     public GameGUI()
     {
-        m_ActiveRoom = m_Room75;
         m_HomeButton = Kit.IconButton("Icons/home", onHome).Docked(Edge.TopLeft, Margin, -18);
         m_RoomCommonGUI = new RoomCommonGUI(this);
+        m_ActiveRoom = m_Room75 = new RoomGUI(BingoType.Bingo75, m_RoomCommonGUI.social);
+        m_Room90 = new RoomGUI(BingoType.Bingo90, m_RoomCommonGUI.social);
+        m_RoomFast60 = new RoomGUI(BingoType.BingoFast60, m_RoomCommonGUI.social);
         m_BuyCardsGUI = new BuyCardsGUI(this);
         m_GameEndGUI = new GameEndGUI(this);
         m_NotificationsGUI = new NotificationsGUI(this);
@@ -53,8 +52,7 @@ public sealed partial class GameGUI
             m_Room90.panel,
             m_RoomFast60.panel,
             m_RoomCommonGUI.gameInfoWaitingNextGame,
-            new BuyArea(m_BuyCardsGUI.panel, m_RoomCommonGUI.social)
-                .Holding(m_PlayerLevelGUI.panel, m_BuyCardsGUI.panel, m_RoomCommonGUI.gameInfo),
+            new Sidestep(m_RoomCommonGUI.social, m_PlayerLevelGUI.panel, m_BuyCardsGUI.panel).Holding(m_RoomCommonGUI.gameInfo),
             m_RoomCommonGUI.rewards,
             m_GameWaitGUI.panel,
             m_EconomicGUI,
@@ -68,7 +66,7 @@ public sealed partial class GameGUI
             m_GameEndGUI.panel,
             m_GameEndGUI.openChestsPopup,
             m_NotificationsGUI.layer,
-            _refundedNotice = Message("leave.refund.title", Kit.Paragraph("network.refunded"), _refunded),
+            _refundedNotice = Announcement("leave.refund.title", Kit.Paragraph("network.refunded"), _refunded),
             m_TutorialEndDialog = Dialog("tutorial.end.title",
                 Kit.Button("tutorial.end.button", LeaveRoom),
                 new Showcase(Kit.Icon("Icons/leaderboard", 150)),
@@ -91,13 +89,13 @@ public sealed partial class GameGUI
         Kit.Dialog(titleTerm, [.. content, button]).Having(popup => popup.DefaultControl = button);
 
     /// <summary>A dialog that only has to be acknowledged.</summary>
-    private static Popup Message(string titleTerm, params IEnumerable<Node> content)
+    private static Popup Announcement(string titleTerm, params IEnumerable<Node> content)
     {
         var ok = new TextButton(Localization.Translate("kit.ok"), null, Palette.Go).Named("kit.ok");
-        var message = Dialog(titleTerm, ok, content);
-        ok.Clicked += message.Close;
-        message.Back = message.Close;
-        return message;
+        var dialog = Dialog(titleTerm, ok, content);
+        ok.Clicked += dialog.Close;
+        dialog.Back = dialog.Close;
+        return dialog;
     }
 
     private static Box PauseCover() => new Box(Palette.Plum.WithAlpha(0.96f)).Named("Pause").Filling().Hidden()

@@ -9,8 +9,8 @@ public sealed partial class GameGUI
     public void OpenReportPlayer(string playerId)
     {
         ReporteeID = playerId;
-        m_ReportPlayerGUI.player.Text = Info.GetPlayerName(playerId) ?? "";
-        m_ReportPlayerGUI.face.Image.Picture = Info.GetPlayerSprite(playerId);
+        m_ReportPlayerGUI.player.Text = Info.GetPlayerName(playerId);
+        m_ReportPlayerGUI.face.Show(playerId);
         m_ReportPlayerGUI.comment.Text = "";
         m_ReportPlayerGUI.reportButton.Interactable = false;
         m_ReportPlayerGUI.popupReported.Active = m_ReportPlayerGUI.popupFailed.Active = false;
@@ -61,7 +61,7 @@ public sealed partial class GameGUI
         public readonly Popup popup;
         public readonly Popup popupReported = Outcome("report.sent.title", "report.sent", "Play/sent");
         public readonly Popup popupFailed = Outcome("report.failed.title", "report.failed", "Play/warning");
-        public readonly Portrait face = new(96);
+        public readonly PlayerPortrait face = new(96);
         public readonly Label player = Kit.Value(Fonts.Heading.Truncated).FullWidth(Sheet.Margin);
         public readonly TextField comment = new("report.comment", 540);
         public readonly Button reportButton;
@@ -76,6 +76,6 @@ public sealed partial class GameGUI
         }
 
         private static Popup Outcome(string titleTerm, string term, string picture) =>
-            Message(titleTerm, new Emblem(picture), Kit.Paragraph(term));
+            Announcement(titleTerm, new Emblem(picture), Kit.Paragraph(term));
     }
 }

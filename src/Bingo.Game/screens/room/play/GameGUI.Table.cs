@@ -65,13 +65,13 @@ public sealed partial class GameGUI
 
         private readonly BingoType _type;
 
-        public RoomGUI(BingoType type)
+        public RoomGUI(BingoType type, SocialChatGUI social)
         {
             _type = type;
             cards = [.. Enumerable.Range(0, MostCards).Select(i => new CardGUI(type, i).Hidden())];
             panel = Kit.Layer(
                 bingosInfo = new BingosInfo(type),
-                Kit.Layer(cards),
+                new Sidestep(social, cards),
                 tutorialStep = Hint("tutorial.step", Palette.Gold),
                 tutorialLine = ClaimHint("tutorial.line", GameState.ToLine),
                 tutorialDouble = ClaimHint("tutorial.double", GameState.ToDoubleLine),
@@ -86,7 +86,7 @@ public sealed partial class GameGUI
         public void PlaceStepHint(bool isBeforeDraw) => Place(tutorialStep, isBeforeDraw);
 
         private TutorialHint Place(TutorialHint hint, bool isHigh) =>
-            HintsBelow ? hint.At(TableX, -308) : hint.At(-478, isHigh ? 110 : -220);
+            HintsBelow ? hint.At(Widget.TableX, -308) : hint.At(-478, isHigh ? 110 : -220);
 
         private TutorialHint Hint(string name, Color tone) =>
             Place(new TutorialHint(HintsBelow ? 720 : 296, tone).Named(name), isHigh: false);

@@ -18,10 +18,7 @@ public sealed class ChatButtonsGUI : Stack
     public bool AssigChatButtonToSender(string? friendId)
     {
         Log.Info($"AssigChatButtonToSender {friendId}");
-        if (string.IsNullOrEmpty(friendId) || _slots.Skip(1).FirstOrDefault(slot => !slot.Active) is not { } free)
-            return false;
-        free.Assign(friendId, unread: 0);
-        return true;
+        return !string.IsNullOrEmpty(friendId) && AssignIfFree(friendId, unread: 0);
     }
 
     public string SelectButton(int n)
@@ -46,13 +43,9 @@ public sealed class ChatButtonsGUI : Stack
     /// <summary>Frees the friend's tab and closes the gap.</summary>
     public void OnLeaveChat(string friendId)
     {
-        var staying = _slots.Skip(1).Where(slot => slot.Active && slot.FriendId != friendId)
-            .Select(slot => (slot.FriendId, slot.Unread)).ToList();
-        for (var n = 1; n < Slots; n++)
-        {
-            var (id, unread) = n <= staying.Count ? staying[n - 1] : ("", 0);
-            _slots[n].Assign(id, unread);
-        }
+        foreach (var slot in _slots.Skip(1).Where(slot => slot.FriendId == friendId))
+            slot.Assign("", unread: 0);
+        ReoderButtons();
         SelectButton(0);
     }
 
@@ -65,6 +58,23 @@ public sealed class ChatButtonsGUI : Stack
     }
 
     public int GetNumMsg2Read() => _slots.Sum(slot => slot.Unread);
+
+    private bool AssignIfFree(string friendId, int unread)
+    {
+        var free = _slots.Skip(1).FirstOrDefault(slot => !slot.Active);
+        free?.Assign(friendId, unread);
+        return free is not null;
+    }
+
+    private void ReoderButtons()
+    {
+        foreach (var slot in _slots.Skip(1).Where(slot => slot.Active))
+        {
+            var (friendId, unread) = (slot.FriendId, slot.Unread);
+            slot.Assign("", unread: 0);
+            AssignIfFree(friendId, unread);
+        }
+    }
 
     private int SlotOf(string? friendId) => Array.FindIndex(_slots, slot => slot.FriendId == (friendId ?? ""));
 

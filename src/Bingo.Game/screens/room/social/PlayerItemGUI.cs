@@ -12,6 +12,13 @@ public sealed partial class PlayerItemGUI : Node
     private bool IsAnotherAccount =>
         !BackendController.IsMe(playerId) && !playerId.StartsWith(LocalGuestPrefix, StringComparison.Ordinal);
 
+    public void SetWins(int bingos, int doublelines, int lines)
+    {
+        bingoText.Show(bingos);
+        dobleText.Show(doublelines);
+        lineText.Show(lines);
+    }
+
     /// <summary>The button stays, switched off, when the back end refuses.</summary>
     public void AddFriend()
     {
@@ -30,18 +37,8 @@ public sealed partial class PlayerItemGUI : Node
     {
         addfriendButton.Active = PlayersGUI.OffersActions && IsAnotherAccount && !BackendController.IsFriend(playerId);
         reportButton.Active = PlayersGUI.OffersReports && IsAnotherAccount;
-        playerImage.Picture = InfoController.Instance.GetPlayerSprite(playerId);
-        if (InfoController.Instance.IsLoadingTexture(playerId))
-            Repeat(1, 1, PutLoadedTexture);
+        playerImage.Show(playerId);
     }
 
     private void AddFriendCallback() => addfriendButton.Active = false;
-
-    private void PutLoadedTexture()
-    {
-        if (InfoController.Instance.IsLoadingTexture(playerId))
-            return;
-        playerImage.Picture = InfoController.Instance.GetPlayerSprite(playerId);
-        Cancel(PutLoadedTexture);
-    }
 }

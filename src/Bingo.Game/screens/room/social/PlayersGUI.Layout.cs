@@ -14,14 +14,13 @@ public sealed partial class PlayersGUI
 
     private readonly Popup m_ReportPlayer;
     private readonly Label m_ReportPlayerName = Kit.Value(Fonts.Heading.Truncated).FullWidth(Sheet.Margin);
-    private readonly Image m_ReportPlayerImage;
+    private readonly PlayerPortrait m_ReportPlayerImage = new(110);
     private readonly Popup m_TooMuchChatsAlert;
     private readonly Control m_DefaultSelectedOnOpen;
     private readonly Control m_DefaultSelectedOnClose;
 
     public PlayersGUI(Action<string> openReportPlayer, Action close, Control selectedOnClose)
     {
-        var portrait = new Portrait(110);
         Panel = new SidePanel("players.title", "Icons/friends", width + ListMargin, close);
         Panel.Body.Add(
             m_PlayersOfflineTitle = Kit.Row(Legend("bingo"), Legend("doubleline"), Legend("line"))
@@ -32,7 +31,7 @@ public sealed partial class PlayersGUI
         this.Filling().Hidden().Add(
             Panel,
             m_ReportPlayer = Kit.Dialog("players.report.title",
-                portrait,
+                m_ReportPlayerImage,
                 m_ReportPlayerName,
                 Kit.Paragraph("players.report.question"),
                 Kit.Row(
@@ -45,7 +44,6 @@ public sealed partial class PlayersGUI
         m_ReportPlayer.Back = ReportPlayerNo;
 
         _openReportPlayer = openReportPlayer;
-        m_ReportPlayerImage = portrait.Image;
         m_DefaultSelectedOnOpen = Panel.CloseButton;
         m_DefaultSelectedOnClose = selectedOnClose;
     }

@@ -27,15 +27,14 @@ public sealed partial class PlayersGUI : Node
         m_DefaultSelectedOnClose.Select();
     }
 
-    public void PutPlayers2Slider() => m_PlayersScroll.Show(RoomController.Instance.GetPlayersInRoom()
-        .Select(player => new PlayerItemGUI(player, SocialChatGUI.GetPlayerColor(player.playerId), this)));
+    public void PutPlayers2Slider() => m_PlayersScroll.Show(RoomController.Instance.GetPlayersInRoom().Select(NewPlayers2Slider));
 
     /// <summary>Asks whether the player really is to be reported.</summary>
     public void ReportPlayer(string playerid)
     {
         playerId2Report = playerid;
         m_ReportPlayerName.Text = InfoController.Instance.GetPlayerName(playerid);
-        m_ReportPlayerImage.Picture = InfoController.Instance.GetPlayerSprite(playerid);
+        m_ReportPlayerImage.Show(playerid);
         m_ReportPlayer.Open();
     }
 
@@ -68,4 +67,8 @@ public sealed partial class PlayersGUI : Node
         m_PlayersOfflineTitle.Active = !OffersReports;
         m_PlayersScroll.Filling(ListMargin, m_PlayersOfflineTitle.Active ? LegendHeight : ListMargin, 0, ListMargin);
     }
+
+    private PlayerItemGUI NewPlayers2Slider(PlayerInRoom player) =>
+        new PlayerItemGUI(player.playerId, SocialChatGUI.GetPlayerColor(player.playerId), this)
+            .Having(row => row.SetWins(player.bingos, player.doubles, player.lines));
 }

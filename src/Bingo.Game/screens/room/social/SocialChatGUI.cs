@@ -34,11 +34,10 @@ public sealed partial class SocialChatGUI : Node, IRoomReceiver
     public void OnGameState(GameState gameState, string? playerId)
     {
         var color = GetPlayerColor(playerId);
-        if (CallOf(gameState) is var (type, term))
+        if (CallOf(gameState) is { } type)
         {
-            var players = InfoController.Instance;
-            var text = players.GetPlayerName(playerId) + Localization.Translate(term);
-            m_ChatGUI.NewMessageToSlider(type, playerId, text, players.GetPlayerSprite(playerId), isBig: false, color);
+            var picture = InfoController.Instance.GetPlayerSprite(playerId);
+            m_ChatGUI.NewMessageToSlider(type, playerId, ClaimText.By(playerId, gameState), picture, isBig: false, color);
         }
         m_PlayersGUI.PutPlayers2Slider();
     }
@@ -68,11 +67,11 @@ public sealed partial class SocialChatGUI : Node, IRoomReceiver
 
     public void OnClosePlayers() => m_PlayersGUI.ClosePlayers();
 
-    private static (ChatMessageType Type, string Term)? CallOf(GameState state) => state switch
+    private static ChatMessageType? CallOf(GameState state) => state switch
     {
-        GameState.Line => (ChatMessageType.Line, "player.calls.line"),
-        GameState.DoubleLine => (ChatMessageType.DoubleLine, "player.calls.doubleline"),
-        GameState.Bingo => (ChatMessageType.Bingo, "player.calls.bingo"),
+        GameState.Line => ChatMessageType.Line,
+        GameState.DoubleLine => ChatMessageType.DoubleLine,
+        GameState.Bingo => ChatMessageType.Bingo,
         _ => null,
     };
 

@@ -5,6 +5,8 @@ public sealed class BingoBall : Node
 {
     public const int BallsPerLetter = 15;
 
+    private static readonly string[] BgColours = [.. Enumerable.Range(0, 10).Select(colour => $"Balls/ball{colour}")];
+
     /// <summary>Which background goes with each letter.</summary>
     private static readonly int[] LetterColours = [1, 6, 4, 9, 2];
 
@@ -28,7 +30,7 @@ public sealed class BingoBall : Node
             : bingoType == BingoType.Bingo90 && number is >= 0 and < 100 ? number / 10
             : null;
 
-        _background.Picture = colour is { } known ? Resources.Picture($"Balls/ball{known}") : null;
+        _background.Picture = colour is { } known ? Resources.Picture(BgColours[known]) : null;
         LetterText.Text = hasLetter ? CardShape.Letters[column].ToString() : "";
         NumberText.At(0, hasLetter ? -6 : 0).Text = Kit.Digits(number);
         position = _position;

@@ -17,8 +17,9 @@ public sealed partial class BoostersGUI
     public BoostersGUI() => this.Sized(Diameter).Rounded(Metrics.Pill).Docked(Edge.BottomRight, -Widget.ColumnMargin, 124).Add(
         Widget.Pane(Metrics.Pill),
         _gauge = new Ring().Filling(9),
-        button = new Medal(OnBoostersButton, _picture) { Interactable = false }.Named("Booster").Sized(Diameter).Rounded(Metrics.Pill),
-        _sparkles = new Particles(Bursts.Magic with { Count = 4, Size = 18, Speed = 125, Life = 0.8f }).Hidden(),
+        button = new Medal(OnBoostersButton, _picture) { Interactable = false }
+            .Named("Booster").Sized(Diameter).Rounded(Metrics.Pill),
+        _sparkles = new Particles(Bursts.magicEffect with { Count = 4, Size = 18, Speed = 125, Life = 0.8f }).Hidden(),
         noEnergyText = new Ribbon(Localization.Translate("booster.noenergy"), Palette.Danger, Diameter + 8, 34)
             .Named("booster.noenergy").Pinned(Edge.Bottom, 0, 12).Hidden(),
         tutorial = Kit.Column(

@@ -43,7 +43,7 @@ public sealed partial class GameInfoGUI
             return;
         }
         m_SelectedOnBuy2Late = selectedOnBuy2Late;
-        this.Named("WaitingView").At(-80, -20).Hidden().Add(Kit.Column(
+        this.Named("WaitingView").At(Widget.TableX, -20).Hidden().Add(Kit.Column(
             Widget.Pane(28),
             Kit.Label("gameinfo.waiting.title", Fonts.Display(38)).Sized(480, 0),
             Kit.Label("gameinfo.waiting.text", Fonts.Text(22).Wrapped).Sized(480, 0),

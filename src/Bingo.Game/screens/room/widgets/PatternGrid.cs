@@ -5,7 +5,11 @@ public abstract class PatternGrid : Node
 {
     private const uint EveryCell = uint.MaxValue;
 
-    private readonly CardShape _shape;
+    private static readonly IReadOnlyList<uint> Bingos75_Lines = CardPatterns.Square(Card75.Side).Lines;
+    private static readonly IReadOnlyList<uint> Bingos90_Lines = CardPatterns.Rows(Card90.Columns, Card90.Rows).Lines;
+    private static readonly IReadOnlyList<uint> BingosFast60_Lines = CardPatterns.Square(CardFast60.Side).Lines;
+
+    private readonly BingoType m_BingoType;
     private readonly (double First, double Period) _pace;
     private readonly (Color Lit, Color Unlit) _colours;
     private readonly Box[] cells;
@@ -19,16 +23,17 @@ public abstract class PatternGrid : Node
 
     /// <param name="width">That of the grid; its cells are square.</param>
     private protected PatternGrid(
-        BingoType m_BingoType, float width, (double First, double Period) pace, (Color Lit, Color Unlit) colours)
+        BingoType type, float width, (double First, double Period) pace, (Color Lit, Color Unlit) colours)
     {
-        (_shape, _pace, _colours) = (CardShape.Of(m_BingoType), pace, colours);
-        var pitch = width / _shape.Columns;
+        (m_BingoType, _pace, _colours) = (type, pace, colours);
+        var shape = CardShape.Of(type);
+        var pitch = width / shape.Columns;
         cells =
         [
-            .. Enumerable.Range(0, _shape.CellCount).Select(cell =>
-                new Box(colours.Unlit) { Position = _shape.OffsetOf(cell) * pitch }.Sized(pitch * 0.86f).Rounded(pitch * 0.2f)),
+            .. Enumerable.Range(0, shape.CellCount).Select(cell =>
+                new Box(colours.Unlit) { Position = shape.OffsetOf(cell) * pitch }.Sized(pitch * 0.86f).Rounded(pitch * 0.2f)),
         ];
-        Grid = new Node(cells).Sized(width, pitch * _shape.Rows);
+        Grid = new Node(cells).Sized(width, pitch * shape.Rows);
     }
 
     /// <summary>The indices of the cells that are lit.</summary>
@@ -60,8 +65,12 @@ public abstract class PatternGrid : Node
     /// <summary>Stops the cycle for a new stage, which the term names.</summary>
     protected virtual void BeginStage(string term) => CancelAll();
 
-    protected void ChooseLines() =>
-        Bingos ??= (_shape.IsSquare ? CardPatterns.Square(_shape.Rows) : CardPatterns.Rows(_shape.Columns, _shape.Rows)).Lines;
+    protected void ChooseLines() => Bingos = m_BingoType switch
+    {
+        BingoType.Bingo90 => Bingos90_Lines,
+        BingoType.BingoFast60 => BingosFast60_Lines,
+        _ => Bingos75_Lines,
+    };
 
     protected void ShowStageOf(GameState state)
     {
@@ -98,47 +107,5 @@ public abstract class PatternGrid : Node
     {
         foreach (var (index, cell) in cells.Index())
             cell.Color = (lit & (1u << index)) != 0 ? _colours.Lit : _colours.Unlit;
-    }
-}
-
-/// <summary>The play screen's display of what wins at the current stage.</summary>
-public sealed class BingosInfo : PatternGrid
-{
-    private const float PaneWidth = 132;
-
-    private readonly Label _title = Kit.Label("card.line", Widget.TitleStyle with { Size = 16 }).FullWidth(6).Pinned(Edge.Top, 0, -17);
-
-    public BingosInfo(BingoType type)
-        : base(type, type == BingoType.Bingo90 ? 120 : 100, (First: 2, Period: 1), (Palette.Gold, Color.White.WithAlpha(0.18f))) =>
-        this.Sized(PaneWidth, 140).Docked(Edge.BottomRight, PaneWidth - Widget.ColumnWidth - Widget.ColumnMargin, 118)
-            .Add(Widget.Pane(), _title, Grid.At(0, -11));
-
-    protected override void OnStart() => ShowStageOf(RoomController.Instance.GetGameState());
-
-    protected override void BeginStage(string term)
-    {
-        base.BeginStage(term);
-        _title.Text = Localization.Translate(term);
-    }
-}
-
-/// <summary>Illustrates one stage in a hint, by itself and at a quicker pace.</summary>
-public sealed class BingosInfoHelp : PatternGrid
-{
-    private static readonly Color Brown = Color.Hex(0x7F5420);
-
-    private readonly GameState m_GameState;
-
-    public BingosInfoHelp(BingoType type, GameState stage)
-        : base(type, type == BingoType.Bingo90 ? 180 : 100, (First: 0.5, Period: 0.5), (Brown, Brown.WithAlpha(100 / 255f)))
-    {
-        m_GameState = stage;
-        this.Sized(Grid.Width, Grid.Height).Add(Grid);
-    }
-
-    protected override void OnStart()
-    {
-        ChooseLines();
-        ShowStageOf(m_GameState);
     }
 }

@@ -31,17 +31,18 @@ public sealed class RankingGUI : Node, IRoomReceiver
     {
         if (IsDestroyed)
             return;
-        var me = PlayerController.Instance.GetPlayerId();
-        var close = ranking.Where(entry => entry.Value is >= 0 and <= MAX_VALUE_TO_SHOW);
         var slot = 0;
-        foreach (var (id, cells) in close.OrderBy(entry => entry.Value).ThenBy(entry => entry.Key != me))
+        for (var cells = 0; cells <= MAX_VALUE_TO_SHOW; cells++)
         {
-            Place(id, cells, slot);
-            slot = slot + 1 < MAX_RANKING_POS ? slot + 1 : OUT_RANKING_POS;
+            foreach (var id in GetPlayersWithNumber(ranking, cells))
+            {
+                Place(id, cells, slot);
+                slot = slot + 1 < MAX_RANKING_POS ? slot + 1 : OUT_RANKING_POS;
+            }
         }
         posForNewPlayer = slot;
 
-        foreach (var (id, _) in ranking.Where(entry => entry.Value > MAX_VALUE_TO_SHOW))
+        foreach (var id in GetPlayersBiggerThanNumber(ranking, MAX_VALUE_TO_SHOW))
             Place(id, null, OUT_RANKING_POS);
         foreach (var (_, row) in rankingItems.Where(entry => !ranking.ContainsKey(entry.Key)))
             row.SlideTo(OutY);
@@ -66,6 +67,13 @@ public sealed class RankingGUI : Node, IRoomReceiver
         rankingItems.Clear();
         posForNewPlayer = 0;
     }
+
+    /// <summary>The local player comes first.</summary>
+    private static IEnumerable<string> GetPlayersWithNumber(Dictionary<string, int> ranking, int cells) =>
+        ranking.Keys.Where(id => ranking[id] == cells).OrderBy(id => id != PlayerController.Instance.GetPlayerId());
+
+    private static IEnumerable<string> GetPlayersBiggerThanNumber(Dictionary<string, int> ranking, int cells) =>
+        ranking.Keys.Where(id => ranking[id] > cells);
 
     private void Place(string id, int? cellsToGo, int slot)
     {

@@ -3,23 +3,19 @@ namespace Bingo.Game;
 /// <summary>One player's row in the live ranking.</summary>
 public sealed class RankingItemGUI : SlidingRow
 {
-    private const double PicturePollSeconds = 1;
-
     private readonly Label numberText;
     private readonly Label nameText;
     private readonly Label levelText;
-    private readonly Image playerImage;
+    private readonly PlayerPortrait playerImage;
     private readonly Node _ownHighlight;
     private readonly Node _levelBadge;
     private readonly Box _numberDisc;
 
     public RankingItemGUI()
     {
-        var portrait = new Portrait(33).Docked(Edge.Left, 3);
-        playerImage = portrait.Image;
         this.Sized(Widget.ColumnWidth - 16, 37).Cached().Add(
             _ownHighlight = new Box(Palette.Gold.WithAlpha(0.28f)).Rounded(Metrics.Pill).Filling(),
-            portrait,
+            playerImage = new PlayerPortrait(33).Docked(Edge.Left, 3),
             nameText = Kit.Value(Fonts.Text(18).Left.Truncated).Filling(44, 0, 84, 0),
             _levelBadge = new Node(
                 Kit.Icon(Icons.Xp, 19).Docked(Edge.Left),
@@ -40,9 +36,7 @@ public sealed class RankingItemGUI : SlidingRow
         nameText.Text = Players.GetPlayerName(id) ?? id;
         (_levelBadge.Active, levelText.Text) = (level >= 0, Kit.Digits(level));
         _ownHighlight.Active = id == PlayerController.Instance.GetPlayerId();
-        playerImage.Picture = Players.GetPlayerSprite(id);
-        if (Players.IsLoadingTexture(id))
-            Repeat(PicturePollSeconds, PicturePollSeconds, PutLoadedTexture);
+        playerImage.Show(id);
     }
 
     /// <summary>Shows no number for null, and a red one for a player about to win.</summary>
@@ -55,13 +49,5 @@ public sealed class RankingItemGUI : SlidingRow
             <= 1 => Palette.Danger,
             _ => Palette.Button.WithAlpha(0.45f),
         };
-    }
-
-    private void PutLoadedTexture()
-    {
-        if (Players.IsLoadingTexture(playerId))
-            return;
-        playerImage.Picture = Players.GetPlayerSprite(playerId);
-        Cancel(PutLoadedTexture);
     }
 }

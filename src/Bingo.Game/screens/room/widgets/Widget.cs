@@ -3,6 +3,9 @@ namespace Bingo.Game;
 /// <summary>What the widgets around the cards share.</summary>
 internal static class Widget
 {
+    /// <summary>The middle of the area that the cards lie in, between the two columns.</summary>
+    public const float TableX = -80;
+
     /// <summary>The width of the right-hand column, and its distance from the window's edge.</summary>
     public const float ColumnWidth = 270;
     public const float ColumnMargin = 20;

@@ -152,6 +152,20 @@ public sealed class GameEndTests : PlayScreenTest
     }
 
     [Fact]
+    public void A_later_game_does_not_end_over_an_open_notice_and_quitting_pays_its_reward()
+    {
+        EndAGameWith(new GameResult { xp = 500 });
+        var tickets = Me.tickets;
+        Game.Use("result.collect");
+
+        Screen.OnGameState(GameState.EndGame, null);
+        Assert.Equal((true, false), (Game.Shows("notice.level"), Game.Shows("end.banner")));
+        Relaunch();
+
+        Assert.Equal(tickets + InfoController.Instance.GetLevelReward(2), Me.tickets);
+    }
+
+    [Fact]
     public void On_a_TV_the_back_key_loses_neither_a_notice_nor_its_reward()
     {
         Relaunch(tv: true);

@@ -95,7 +95,7 @@ public sealed class GameGUITests : PlayScreenTest
     [Theory]
     [InlineData("OpenChat")]
     [InlineData("OpenPlayers")]
-    public void A_side_panel_covers_neither_the_offers_nor_the_currency_bar(string button)
+    public void A_side_panel_covers_neither_the_offers_nor_the_currency_bar_nor_the_cards(string button)
     {
         Game.EnterRoom();
         Game.Click(button);
@@ -104,6 +104,10 @@ public sealed class GameGUITests : PlayScreenTest
         var (frame, offers) = (Game.Find("Frame").StageBounds, Game.Find("buy.title").StageBounds);
         Assert.False(frame.Overlaps(offers) || frame.Overlaps(Game.Find("settings").StageBounds));
         Assert.False(offers.Overlaps(Game.Find("rewards.jackpot").Parent!.StageBounds));
+
+        Game.Click("buy.2");
+        Game.Run(1);
+        Assert.DoesNotContain(Game.Shown<CardGUI>(), card => card.StageBounds.Overlaps(frame));
     }
 
     [Fact]
@@ -116,7 +120,8 @@ public sealed class GameGUITests : PlayScreenTest
         Room._RoomBroadcaster.BroadcastGameState(GameState.Line, "ann");
         Screen.OpenReportPlayer("ann");
 
-        Assert.Equal(["A n n", "A n n calls line!", "A n n"], Game.Texts.Where(text => text.StartsWith("A n", StringComparison.Ordinal)));
+        var mentions = Game.Texts.Where(text => text.StartsWith("A n", StringComparison.Ordinal));
+        Assert.Equal(["A n n", "A n n calls line!", "A n n"], mentions);
     }
 
     [Theory]
