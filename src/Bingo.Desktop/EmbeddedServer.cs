@@ -17,6 +17,7 @@ internal sealed class EmbeddedServer : IDisposable
     private EmbeddedServer(Socket listener, Settings settings, string dataFolder, Action<string> log)
     {
         Address = $"http://{listener.LocalEndPoint}";
+        log($"The local server is at {Address}");
         var options = new ServerOptions
         {
             Urls = Address,

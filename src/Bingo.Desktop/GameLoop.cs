@@ -16,6 +16,7 @@ internal sealed class GameLoop(App app, GameWindow window)
         var events = new WindowEvents(app, window);
         var clock = Stopwatch.StartNew();
         var lastFrame = TimeSpan.Zero;
+        var shownScene = "";
 
         // The first frame comes before everything that it does not need.
         window.Fit(app.Stage);
@@ -46,6 +47,8 @@ internal sealed class GameLoop(App app, GameWindow window)
             window.KeepsScreenAwake = app.KeepsScreenAwake;
             if (!app.IsPaused)
                 window.Present(app.Stage);
+            if (shownScene != Scenes.Loaded)
+                Log.Info($"Showing the scene {shownScene = Scenes.Loaded}");
         }
     }
 

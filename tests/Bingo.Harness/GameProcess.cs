@@ -51,11 +51,11 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits for a line of the log, doing something again and again meanwhile if asked to.</summary>
-    public void WaitForLog(string text, Action? meanwhile = null)
+    public void WaitForLog(string text, Action? meanwhile = null, TimeSpan? patience = null)
     {
         for (var waited = Stopwatch.StartNew(); !Log.Contains(text, StringComparison.Ordinal); Thread.Sleep(meanwhile is null ? 5 : 300))
         {
-            if (waited.Elapsed > Patience || Process.HasExited)
+            if (waited.Elapsed > (patience ?? Patience) || Process.HasExited)
                 throw new InvalidOperationException($"The log never said \"{text}\":\n{Log}{(Process.HasExited ? _errors.Result : "")}");
             meanwhile?.Invoke();
         }

@@ -75,6 +75,13 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Lets logged errors that contain this text pass.</summary>
     public void ExpectError(string part) => _expectedErrors.Add(part);
 
+    /// <summary>Drops the logged lines, apart from errors, which are still to be judged.</summary>
+    public void ForgetLog()
+    {
+        _log.RemoveAll(entry => entry.Kind < LogKind.Error);
+        _log.TrimExcess();
+    }
+
     public void Frame(int count = 1)
     {
         for (var i = 0; i < count; i++)

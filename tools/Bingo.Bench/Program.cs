@@ -1,8 +1,16 @@
+using System.Globalization;
 using Bingo.Bench;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var measurements = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
+    ["start"] = () => Desk.Measure(Starts.Measure),
     ["frames"] = Frames.Measure,
+    ["transitions"] = Transitions.Measure,
+    ["idle"] = () => Desk.Measure(Idling.Measure),
+    ["memory"] = () => Desk.Measure(PeakMemory.Measure),
+    ["heap"] = Heap.Measure,
     ["sockets"] = Sockets.Measure,
     ["tuning"] = Tuning.Measure,
 };

@@ -1,0 +1,52 @@
+namespace Bingo.Bench;
+
+/// <summary>Whether the heap grows over many games, played through the real screens with a return to the lobby now and then.</summary>
+internal static class Heap
+{
+    private const int EarlyGames = 20;
+    private const int AllGames = 200;
+    private const int GamesPerVisit = 5;
+    private const int Tickets = 100;
+
+    public static IEnumerable<Figure> Measure()
+    {
+        var unrelated = GC.GetTotalMemory(forceFullCollection: true);
+        using var game = new TestGame();
+        var floor = Megabytes();
+        game.ReachLobby(prepare: Desk.Prepare);
+        Play(game, EarlyGames);
+        var early = Megabytes();
+        Play(game, AllGames - EarlyGames);
+        var late = Megabytes();
+        yield return new($"Heap after {AllGames} games against after {EarlyGames}",
+            $"{late:0.0} to {early:0.0} MB, {100 * (late - early) / early:+0.0;-0.0} %", "within 10 %", $"{floor:0.0} MB with no scene");
+
+        double Megabytes()
+        {
+            game.ForgetLog();
+            return (GC.GetTotalMemory(forceFullCollection: true) - unrelated) / (double)(1 << 20);
+        }
+    }
+
+    private static void Play(TestGame game, int games)
+    {
+        for (var visit = 0; visit < games / GamesPerVisit; visit++)
+        {
+            game.EnterRoom(visit % 2 == 0 ? BingoType.Bingo75 : BingoType.Bingo90);
+            for (var round = 0; round < GamesPerVisit; round++)
+            {
+                PlayerController.Instance.Player.tickets = Tickets;
+                game.Use("buy.4");
+                game.PlayToTheEnd();
+                game.Draw();
+                game.GoThroughTheEnd();
+            }
+            // The last visit is measured as it stands, with all that its games left on the play screen.
+            if (visit == (games / GamesPerVisit) - 1)
+                return;
+            Scenes.Load(SceneNames.MainMenu);
+            game.WaitForLobby();
+            game.Draw();
+        }
+    }
+}
