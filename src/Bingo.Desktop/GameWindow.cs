@@ -15,7 +15,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private SKSurface? _frame;
-    private SDL_Surface* _framePixels;
+    private (nint Pixels, int Width, int Height) _drawnOn;
 
     public GameWindow(bool fullscreen)
     {
@@ -79,44 +79,54 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(icon);
     }
 
-    /// <summary>Gives the stage and the frame the window's size in pixels.</summary>
+    /// <summary>Gives the stage the window's size in pixels.</summary>
     public void Fit(Stage stage)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
-        if (_frame is not null && stage.PixelSize == new SKSizeI(width, height))
-            return;
-
-        DropFrame();
-        stage.Resize(width, height);
-        var (pixels, format) = (stage.PixelSize, SDL_PIXELFORMAT_BGRX32);
-        _framePixels = SDL_CreateSurface(pixels.Width, pixels.Height, format);
-        _frame = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul), _framePixels->pixels, _framePixels->pitch);
+        if (stage.PixelSize != new SKSizeI(width, height))
+            stage.Resize(width, height);
     }
 
-    /// <summary>Draws what has changed and shows only that.</summary>
+    /// <summary>Draws what has changed straight into the window's own pixels, and shows only that.</summary>
     public void Present(Stage stage)
     {
-        var areas = stage.Draw(_frame!.Canvas);
-        var screen = areas.Count > 0 ? SDL_GetWindowSurface(_window) : null;
+        // SDL replaces the pixels when the window's size changes.
+        var screen = SDL_GetWindowSurface(_window);
         if (screen is null)
             return;
+        if (_frame is null || _drawnOn != (screen->pixels, screen->w, screen->h))
+        {
+            _drawnOn = (screen->pixels, screen->w, screen->h);
+            _frame?.Dispose();
+            _frame = SKSurface.Create(new SKImageInfo(screen->w, screen->h, ColorTypeOf(screen->format)), screen->pixels, screen->pitch);
+            stage.RedrawAll();
+        }
 
+        var areas = stage.Draw(_frame.Canvas);
+        if (areas.Count == 0)
+            return;
         var rects = stackalloc SDL_Rect[areas.Count];
         for (var i = 0; i < areas.Count; i++)
-        {
             rects[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
-            SDL_BlitSurface(_framePixels, &rects[i], screen, &rects[i]);
-        }
         SDL_UpdateWindowSurfaceRects(_window, rects, areas.Count);
     }
 
     public void Dispose()
     {
-        DropFrame();
+        _frame?.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }
+
+    private static SKColorType ColorTypeOf(SDL_PixelFormat format) => format switch
+    {
+        SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_XRGB2101010 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB2101010 => SKColorType.Bgra1010102,
+        SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+        _ => throw new StartException($"The game cannot draw on a display of the format {format}."),
+    };
 
     private static Vector2 OpeningSize()
     {
@@ -126,13 +136,5 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!SDL_GetDisplayUsableBounds(display, &desktop) || (size.X <= desktop.w && size.Y <= desktop.h))
             return size;
         return size * MostOfDesktop * Math.Min(desktop.w / size.X, desktop.h / size.Y);
-    }
-
-    private void DropFrame()
-    {
-        _frame?.Dispose();
-        SDL_DestroySurface(_framePixels);
-        _frame = null;
-        _framePixels = null;
     }
 }

@@ -1,19 +1,11 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Bingo.Engine;
 
-/// <summary>Vector art or a downloaded bitmap. Vector art is parsed when it is first drawn or measured.</summary>
+/// <summary>Vector art or a downloaded bitmap. Vector art is read when it is first drawn or measured.</summary>
 public sealed class Picture
 {
     private const int MostPixelsASide = 2048;
-
-    private const string PlaceholderSvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32">
-          <rect x="2" y="2" width="28" height="28" rx="6" fill="#9A93B0"/>
-          <path d="M7 24l6-9 4 5 3-3 5 7z" fill="#fff"/><circle cx="22" cy="10" r="2.5" fill="#fff"/>
-        </svg>
-        """;
 
     private readonly Lazy<SKPicture> _drawing;
 
@@ -28,8 +20,12 @@ public sealed class Picture
 
     public Vector2 Size => new(_drawing.Value.CullRect.Width, _drawing.Value.CullRect.Height);
 
-    public static Picture FromSvg(string name, string svg) =>
-        new(name, () => new SKSvg().FromSvg(svg) ?? throw new InvalidDataException($"\"{name}\" is not a picture."));
+    /// <summary>A square of one colour, for where there is nothing to show.</summary>
+    public static Picture Blank(string name, int side, Color color) => Recorded(name, side, side, canvas =>
+    {
+        using var paint = new SKPaint { Color = color.ToSkia() };
+        canvas.DrawRect(0, 0, side, side, paint);
+    });
 
     /// <summary>Decodes a PNG, JPEG or the like; null when the bytes are no picture or an outsized one.</summary>
     public static Picture? Decode(string name, byte[] bytes)
@@ -43,11 +39,8 @@ public sealed class Picture
             return null;
 
         using var image = SKImage.FromBitmap(bitmap);
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(SKRect.Create(image.Width, image.Height))
-            .DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        var drawing = recorder.EndRecording();
-        return new Picture(name, () => drawing);
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return Recorded(name, image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, smooth));
     }
 
     /// <summary>Draws it afresh, stretched to a size in pixels.</summary>
@@ -61,5 +54,18 @@ public sealed class Picture
 
     public override string ToString() => Name;
 
-    internal static Picture Placeholder(string name) => FromSvg(name, PlaceholderSvg);
+    /// <summary>Vector art that the build has compiled. Skia's format is not safe to read from anywhere else.</summary>
+    internal static Picture Compiled(string name, Func<Stream> open) => new(name, () =>
+    {
+        using var file = open();
+        return SKPicture.Deserialize(file) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
+    });
+
+    private static Picture Recorded(string name, int width, int height, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(width, height)));
+        var drawing = recorder.EndRecording();
+        return new Picture(name, () => drawing);
+    }
 }

@@ -3,6 +3,8 @@ namespace Bingo.Engine;
 /// <summary>What is built into the program, by path.</summary>
 public static class Resources
 {
+    public const string PictureExtension = ".skp";
+
     /// <summary>Opens a resource by its path with extension; null when there is none.</summary>
     public static Stream? Open(string path) => App.Current.Options.OpenResource(path);
 
@@ -16,7 +18,7 @@ public static class Resources
 
     public static bool HasPicture(string path)
     {
-        using var file = Open(path + ".svg");
+        using var file = Open(path + PictureExtension);
         return file is not null;
     }
 
@@ -24,14 +26,13 @@ public static class Resources
     public static Picture Picture(string path)
     {
         var loaded = App.State<Pictures>();
-        if (!loaded.TryGetValue(path, out var picture))
-        {
-            var svg = Text(path + ".svg");
-            if (svg is null)
-                Log.Warning($"Missing picture \"{path}\"");
-            loaded[path] = picture = svg is null ? Engine.Picture.Placeholder(path) : Engine.Picture.FromSvg(path, svg);
-        }
-        return picture;
+        if (loaded.TryGetValue(path, out var picture))
+            return picture;
+        var open = App.Current.Options.OpenResource;
+        if (HasPicture(path))
+            return loaded[path] = Engine.Picture.Compiled(path, () => open(path + PictureExtension)!);
+        Log.Warning($"Missing picture \"{path}\"");
+        return loaded[path] = Engine.Picture.Blank(path, side: 32, Color.Hex(0x9A93B0));
     }
 
     /// <summary>The sound at a path without extension; null when there is none.</summary>

@@ -192,8 +192,6 @@ public static class FacebookController
 
     private sealed class State
     {
-        public Picture Photo { get; set; } = Picture.FromSvg("blank photo", """
-            <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200"><rect width="200" height="200" fill="#ccc"/></svg>
-            """);
+        public Picture Photo { get; set; } = Picture.Blank("blank photo", side: 200, Color.Hex(0xCCCCCC));
     }
 }

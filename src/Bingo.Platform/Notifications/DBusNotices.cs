@@ -1,4 +1,3 @@
-using System.Text;
 using Tmds.DBus.Protocol;
 
 namespace Bingo.Platform;
@@ -8,6 +7,7 @@ public sealed class DBusNotices(App app, string busAddress) : INoticeDisplay
 {
     private const string Service = "org.freedesktop.Notifications";
     private const string ObjectPath = "/org/freedesktop/Notifications";
+    private const int IconPixels = 128;
     private const int DesktopsOwnTimeout = -1;
 
     // The third level, critical, would keep a reminder on screen until it is dismissed.
@@ -61,9 +61,16 @@ public sealed class DBusNotices(App app, string busAddress) : INoticeDisplay
     /// <summary>The desktop reads icons from files only.</summary>
     private string ExportIcon(string name)
     {
-        var path = Path.GetFullPath(Path.Combine(app.DataFolder, name + ".svg"));
-        var exists = File.Exists(path)
-            || (Resources.Text($"Icons/{name}.svg") is { } svg && SafeFile.TryWrite(path, Encoding.UTF8.GetBytes(svg)));
-        return exists ? new Uri(path).AbsoluteUri : "";
+        var path = Path.GetFullPath(Path.Combine(app.DataFolder, name + ".png"));
+        return File.Exists(path) || TryWriteIcon($"Icons/{name}", path) ? new Uri(path).AbsoluteUri : "";
+    }
+
+    private static bool TryWriteIcon(string picture, string path)
+    {
+        if (!Resources.HasPicture(picture))
+            return false;
+        using var image = Resources.Picture(picture).Rasterise(IconPixels, IconPixels);
+        using var png = image.Encode();
+        return SafeFile.TryWrite(path, png.AsSpan());
     }
 }

@@ -32,9 +32,9 @@ internal sealed class ContentServer
         Get("/", _ => Results.Content(ProbePage, "text/html; charset=utf-8"));
         Get("/kavubingo/INFO/GameInfo_v130.json", GameDocument);
         Get("/kavubingo/INFO/EconomyInfo_v130.json", _ => Embedded("Info/EconomyInfo_v00002.json", Json));
-        Get("/kavubingo/img/avatars/{name}.png", request => Picture($"Avatars/{Name(request)}.svg"));
-        Get("/kavubingo/img/levels/{name}.png", request => Picture($"Levels/{Name(request)}.svg"));
-        Get("/kavubingo/img/img/bots/{name}.png", request => Picture($"Bots/{Name(request)}.svg"));
+        Get("/kavubingo/img/avatars/{name}.png", request => Picture($"Avatars/{Name(request)}.skp"));
+        Get("/kavubingo/img/levels/{name}.png", request => Picture($"Levels/{Name(request)}.skp"));
+        Get("/kavubingo/img/img/bots/{name}.png", request => Picture($"Bots/{Name(request)}.skp"));
         Get("/kavubingo/img/room/{name}.png", request => Picture(RoomPicturePath(Name(request))));
         Get("/AssetBundles/{name}_Android.zip", request => Embedded($"Voices/{Name(request)}.zip", "application/zip"));
         Get("/drasil2/index.php", request =>
@@ -70,7 +70,7 @@ internal sealed class ContentServer
 
     private static string RoomPicturePath(string pathName) =>
         BuiltInContent.Paths.FirstOrDefault(path => path.StartsWith("Rooms/", StringComparison.Ordinal)
-            && path.EndsWith($"/{pathName}.svg", StringComparison.Ordinal)) ?? "";
+            && path.EndsWith($"/{pathName}.skp", StringComparison.Ordinal)) ?? "";
 
     private IResult Picture(string path) => _pictures.Find(path) is { } png ? Results.Bytes(png, "image/png") : Results.NotFound();
 }

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Bingo.Content;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Bingo.Server;
 
@@ -22,8 +21,7 @@ internal sealed class PngPictures
 
     private static byte[] Render(Stream source)
     {
-        using var svg = new SKSvg();
-        var drawing = svg.Load(source) ?? throw new InvalidDataException("The built-in picture is not SVG.");
+        using var drawing = SKPicture.Deserialize(source) ?? throw new InvalidDataException("The built-in picture is damaged.");
         var size = drawing.CullRect.Size;
         var scale = LongestSide / Math.Max(size.Width, size.Height);
 

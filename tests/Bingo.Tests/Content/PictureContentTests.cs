@@ -5,20 +5,19 @@ namespace Bingo.Tests;
 
 public class PictureContentTests
 {
-    private const string Extension = ".svg";
+    private const string Extension = Resources.PictureExtension;
 
     private static HashSet<string> Pictures =>
         [.. BuiltInContent.Paths.Where(path => Path.GetExtension(path) == Extension).Select(path => path[..^Extension.Length])];
 
     [Fact]
-    public void Every_picture_draws_something_and_needs_no_font_or_filter()
+    public void Every_picture_draws_something()
     {
         using var game = new TestGame();
 
         Assert.NotEmpty(Pictures);
         Assert.All(Pictures, path =>
         {
-            Assert.DoesNotMatch("<text|<filter|href=\"(set|art):|NaN|undefined", Resources.Text(path + Extension));
             using var image = Resources.Picture(path).Rasterise(32, 32);
             using var bitmap = SKBitmap.FromImage(image);
             Assert.True(bitmap.Pixels.Distinct().Count() > 1, $"{path} is blank");

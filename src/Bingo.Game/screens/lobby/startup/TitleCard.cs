@@ -9,7 +9,7 @@ public sealed class TitleCard : Node
     private readonly Label m_VersionText = new(FormattableString.Invariant($"v{Build.ClientVersion:0.00}"), Fonts.Text(18));
 
     public TitleCard() => this.Filling().Cached().Add(
-        new Backdrop(),
+        new Backdrop { IsCached = false },
         new Box(Palette.Ink).Sized(0, 52).Docked(Edge.Bottom).FullWidth(),
         // Small and low enough for the smallest popup to cover it.
         new Logo(490).At(0, 45),
