@@ -7,6 +7,9 @@ public sealed class Stage
 {
     private readonly List<SKRectI> _drawn = [];
 
+    // Until this is called, Skia keeps to the instructions of the oldest processors.
+    static Stage() => SKGraphics.Init();
+
     internal Stage()
     {
         Root = new Node(SceneLayer, KeptLayer);
