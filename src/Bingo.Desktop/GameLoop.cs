@@ -5,8 +5,6 @@ namespace Bingo.Desktop;
 /// <summary>Runs a program in a window at its target frame rate until it quits.</summary>
 internal sealed class GameLoop(App app, GameWindow window)
 {
-    public const string FirstFrameLine = "The first frame is on screen";
-
     /// <summary>Enough to keep a minimised game's timers and connection going.</summary>
     private const int MinimisedFrameRate = 5;
 
@@ -18,10 +16,8 @@ internal sealed class GameLoop(App app, GameWindow window)
         var lastFrame = TimeSpan.Zero;
         var shownScene = "";
 
-        // The first frame comes before everything that it does not need.
-        window.Fit(app.Stage);
+        // The first scene sends its requests before the rest is opened.
         Frame();
-        Log.Info(FirstFrameLine);
         window.SetIcon(Resources.Picture("Logos/icon"));
         using var audio = AudioDevice.Open(App.State<Mixer>());
         WindowEvents.ListenToGamepads();
@@ -30,7 +26,7 @@ internal sealed class GameLoop(App app, GameWindow window)
         {
             var period = TimeSpan.FromSeconds(1.0 / (app.IsPaused ? MinimisedFrameRate : app.TargetFrameRate));
             if (lastFrame + period - clock.Elapsed is { Ticks: > 0 } rest)
-                Thread.Sleep(rest);
+                app.WaitForPosted(rest);
             events.Pump();
             Frame();
         }

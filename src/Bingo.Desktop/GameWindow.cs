@@ -79,15 +79,6 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(icon);
     }
 
-    /// <summary>Gives the stage the window's size in pixels.</summary>
-    public void Fit(Stage stage)
-    {
-        int width, height;
-        SDL_GetWindowSizeInPixels(_window, &width, &height);
-        if (stage.PixelSize != new SKSizeI(width, height))
-            stage.Resize(width, height);
-    }
-
     /// <summary>Draws what has changed straight into the window's own pixels, and shows only that.</summary>
     public void Present(Stage stage)
     {
@@ -100,7 +91,7 @@ internal sealed unsafe class GameWindow : IDisposable
             _drawnOn = (screen->pixels, screen->w, screen->h);
             _frame?.Dispose();
             _frame = SKSurface.Create(new SKImageInfo(screen->w, screen->h, ColorTypeOf(screen->format)), screen->pixels, screen->pitch);
-            stage.RedrawAll();
+            stage.Resize(screen->w, screen->h);
         }
 
         var areas = stage.Draw(_frame.Canvas);

@@ -14,6 +14,8 @@ internal sealed class StartException(string message, int exitCode = 1) : Excepti
 
 internal static class Program
 {
+    public const string FirstFrameLine = "The first frame is on screen";
+
     private static BingoSkin Skin => Enum.Parse<BingoSkin>(
         typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(attribute => attribute.Key == "Skin").Value!);
 
@@ -41,24 +43,25 @@ internal static class Program
             Environment.Exit(1);
         };
 
+        // The title, the server and the window take about as long as each other to get ready, so they do it side by side.
+        var preparing = Task.Run(() => AppWithTitle(folder.Path, args, log));
         var settings = options.Override(folder.ReadSettings());
         var isLocal = options.HostsServer(settings);
-        using var server = isLocal ? EmbeddedServer.Start(settings, folder.Path, log.Write) : null;
-        if (isLocal)
-            settings = settings with { Server = server?.Address ?? EmbeddedServer.UsualAddress(settings) };
+        var hosting = Task.Run(() => isLocal ? EmbeddedServer.Start(settings, folder.Path, log.Write) : null);
         using var window = new GameWindow(options.Fullscreen);
-        using var app = new App(new AppOptions
-        {
-            DataFolder = folder.Path,
-            OpenResource = BuiltInContent.Open,
-            CommandLine = args,
-            SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
-        });
-        Log.Written += log.Write;
+        var titled = preparing.GetAwaiter().GetResult();
+        titled.MakeCurrent();
+        window.Present(titled.Stage);
+
+        // The server must outlive the program, whose last uploads go to it.
+        using var server = hosting.GetAwaiter().GetResult();
+        using var app = titled;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
+        Log.Info(FirstFrameLine);
 
-        GameApp.Install(app, settings, Skin);
+        var address = isLocal ? server?.Address ?? EmbeddedServer.UsualAddress(settings) : settings.Server;
+        GameApp.Install(app, settings with { Server = address }, Skin);
         DesktopServices.Install(app);
         Scenes.Load(options.Admin ? SceneNames.Admin : SceneNames.Loading);
         new GameLoop(app, window).Run();
@@ -69,5 +72,22 @@ internal static class Program
             signal.Cancel = true;
             app.Quit();
         }
+    }
+
+    /// <summary>A program that shows how the first scene begins, and has nothing else yet.</summary>
+    private static App AppWithTitle(string dataFolder, string[] args, LogFile log)
+    {
+        var app = new App(new AppOptions
+        {
+            DataFolder = dataFolder,
+            OpenResource = BuiltInContent.Open,
+            CommandLine = args,
+            SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+        });
+        Log.Written += log.Write;
+        app.Provide(new Build(Skin));
+        Scenes.Add(Loading.Preview());
+        app.Stage.Prepare();
+        return app;
     }
 }

@@ -85,7 +85,6 @@ internal sealed unsafe class WindowEvents(App app, GameWindow window)
                 window.ToggleFullscreen();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
-                window.Fit(app.Stage);
                 app.Stage.RedrawAll();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:

@@ -27,6 +27,7 @@ public sealed partial class App : IDisposable
 
     private readonly Dictionary<Type, object> _owned = [];
     private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly ManualResetEventSlim _hasPosted = new(initialState: false, spinCount: 0);
     private bool _ended;
 
     public App(AppOptions options)
@@ -90,7 +91,18 @@ public sealed partial class App : IDisposable
     }
 
     /// <summary>Runs an action on the loop at the start of the next frame, in posting order. Safe from any thread.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        _hasPosted.Set();
+    }
+
+    /// <summary>Rests between frames until something is posted, so that a chain of requests does not lose a frame at each link.</summary>
+    public void WaitForPosted(TimeSpan atMost)
+    {
+        _hasPosted.Wait(atMost);
+        _hasPosted.Reset();
+    }
 
     /// <summary>Runs one frame: posted results, starts, input, timed calls, per-frame work, routines, then a pending scene load.</summary>
     public void Step(TimeSpan elapsed)

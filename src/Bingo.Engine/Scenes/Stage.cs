@@ -46,6 +46,14 @@ public sealed class Stage
 
     public void RedrawAll() => Damage.Add(Window);
 
+    /// <summary>Does the slow part of the next draw, such as reading fonts and pictures, while there is no canvas yet.</summary>
+    public void Prepare()
+    {
+        using var nowhere = new SKNoDrawCanvas(PixelSize.Width, PixelSize.Height);
+        Draw(nowhere);
+        RedrawAll();
+    }
+
     /// <summary>Brings a canvas that holds the last frame up to date, and returns the areas it repainted.</summary>
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {

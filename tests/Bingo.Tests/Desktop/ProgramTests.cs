@@ -32,7 +32,7 @@ public sealed class ProgramTests : IDisposable
     {
         using var display = new VirtualDisplay();
         using var first = new GameProcess(Game, display, _folder.Path, "--server", TestSetup.DeadServer);
-        first.WaitForLog(GameLoop.FirstFrameLine);
+        first.WaitForLog(Program.FirstFrameLine);
         Assert.NotEmpty(display.Do("search", "--name", "^Kavu Bingo$"));
 
         using var second = new GameProcess(Game, display, _folder.Path, "--server", TestSetup.DeadServer);

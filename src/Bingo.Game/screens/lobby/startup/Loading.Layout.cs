@@ -16,7 +16,7 @@ public sealed partial class Loading
 
     public Loading() => this.Filling().With(new InitializeServices()).Add(
         new TitleCard(),
-        m_Slider = new ProgressBar(460, 24).At(0, -184),
+        m_Slider = NewBar(),
 
         m_NewLoginGUI = new NewLoginGUI(OnLoginToFacebookButton, ConnectBackendWithCustomID),
         _privacy = new PrivacyGUI(),
@@ -44,6 +44,11 @@ public sealed partial class Loading
             Kit.Link("links.twitter", Links.OnTwitterPage, Color.White),
             Kit.Link("links.googleplus", Links.OnGooglePlusPage, Color.White),
             Kit.Link("links.instagram", Links.OnInstagramPage, Color.White)).Spaced(0).Docked(Edge.BottomRight, -12, 10));
+
+    /// <summary>The scene's look before anything has happened. It needs no service, so the window can open with it.</summary>
+    public static Node Preview() => Kit.Layer(new TitleCard { IsCached = false }, NewBar());
+
+    private static ProgressBar NewBar() => new ProgressBar(460, 24).At(0, -184);
 
     private static void OnAccountBannedContact() => UtilsBingo.OpenURL(Settings.Current.FacebookPage);
 }
