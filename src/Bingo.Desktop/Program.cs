@@ -43,25 +43,25 @@ internal static class Program
             Environment.Exit(1);
         };
 
-        // The title, the server and the window take about as long as each other to get ready, so they do it side by side.
+        // Getting the title ready takes about as long as opening the window, so the two happen side by side.
         var preparing = Task.Run(() => AppWithTitle(folder.Path, args, log));
         var settings = options.Override(folder.ReadSettings());
-        var isLocal = options.HostsServer(settings);
-        var hosting = Task.Run(() => isLocal ? EmbeddedServer.Start(settings, folder.Path, log.Write) : null);
         using var window = new GameWindow(options.Fullscreen);
         var titled = preparing.GetAwaiter().GetResult();
         titled.MakeCurrent();
         window.Present(titled.Stage);
+        Log.Info(FirstFrameLine);
 
-        // The server must outlive the program, whose last uploads go to it.
-        using var server = hosting.GetAwaiter().GetResult();
+        // In this order, because the program's last uploads go to the server.
+        var isLocal = options.HostsServer(settings);
+        using var server = isLocal ? EmbeddedServer.Start(settings, folder.Path, log.Write) : null;
         using var app = titled;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
-        Log.Info(FirstFrameLine);
 
-        var address = isLocal ? server?.Address ?? EmbeddedServer.UsualAddress(settings) : settings.Server;
-        GameApp.Install(app, settings with { Server = address }, Skin);
+        if (isLocal)
+            settings = settings with { Server = server?.Address ?? EmbeddedServer.UsualAddress(settings) };
+        GameApp.Install(app, settings, Skin);
         DesktopServices.Install(app);
         Scenes.Load(options.Admin ? SceneNames.Admin : SceneNames.Loading);
         new GameLoop(app, window).Run();

@@ -6,7 +6,7 @@ internal static class Heap
     private const int EarlyGames = 20;
     private const int AllGames = 200;
     private const int GamesPerVisit = 5;
-    private const int Tickets = 100;
+    private const int Plenty = 100;
 
     public static IEnumerable<Figure> Measure()
     {
@@ -35,7 +35,7 @@ internal static class Heap
             game.EnterRoom(visit % 2 == 0 ? BingoType.Bingo75 : BingoType.Bingo90);
             for (var round = 0; round < GamesPerVisit; round++)
             {
-                PlayerController.Instance.Player.tickets = Tickets;
+                (PlayerController.Instance.Player.tickets, PlayerController.Instance.Player.keys) = (Plenty, Plenty);
                 game.Use("buy.4");
                 game.PlayToTheEnd();
                 game.Draw();
