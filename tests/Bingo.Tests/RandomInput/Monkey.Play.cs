@@ -103,6 +103,7 @@ internal sealed partial class Monkey
         var (layers, controls) = Look();
         var offers = controls.FindAll(control => control.Name.StartsWith("buy.", StringComparison.Ordinal));
         var wanted = InReach("leave.stay", "standin.store.buy", "chests.openall", "gameinfo.playnow")
+            ?? (SeeksCompany && outing.OneIn(12) ? SomethingSociable(controls) : null)
             ?? (offers is [] ? Game.NextMove() : outing.Pick(offers));
         if (GoFor(wanted, setup.Tv))
             return;
@@ -110,6 +111,12 @@ internal sealed partial class Monkey
             UseAnyControl();
         Wait(layers is [] ? 2 : 0.6);
     }
+
+    /// <summary>Befriending and reporting lie too deep for chance alone.</summary>
+    private Control? SomethingSociable(List<Control> controls) =>
+        controls.FindAll(control => control.Lineage().Any(node => node is PlayersGUI)) is [_, ..] inPanel
+            ? outing.Pick(inPanel)
+            : InReach("OpenPlayers");
 
     private Control? InReach(params string[] names) =>
         Look().Controls.Find(control => control.Interactable && names.Contains(control.Name));
