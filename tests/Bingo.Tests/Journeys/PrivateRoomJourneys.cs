@@ -27,7 +27,7 @@ public sealed class PrivateRoomJourneys
         guest.Use("private.title");
         guest.Press(Key.Left, Key.Right, Key.Right, Key.Right, Key.Left);
         guest.Spell("private.password", "owls");
-        guest.Use("private.join");
+        guest.Press(Key.Return);
 
         party.RunUntil(() => PlayersWith(host) == 2 && PlayersWith(guest) == 2 && PlayersWith(stranger) == 1);
         guest.Enter();

@@ -132,6 +132,7 @@ public sealed class SettingsJourneys : IDisposable
         }
         game.Choose("settings");
         game.Run(1);
+        Assert.False(game.Shows("links.facebook"), "A TV opens no web pages");
         Visit("settings.credits", () => game.Choose("credits/Close"));
         Visit("settings.privacy", () => game.Choose("privacy.confirm"));
         game.Press(Key.Escape);

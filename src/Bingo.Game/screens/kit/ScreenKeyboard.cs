@@ -5,6 +5,9 @@ public sealed class ScreenKeyboard : Popup
 {
     private const float KeySize = 56;
 
+    /// <summary>In the middle, from where no letter is far.</summary>
+    private const char FirstKey = 'g';
+
     private static readonly string[] Letters = ["1234567890", "qwertyuiop", "asdfghjkl@", "zxcvbnm._-"];
     private static readonly string[] Shifted = ["!?#$%&*+=/", "QWERTYUIOP", "ASDFGHJKL'", "ZXCVBNM,:;"];
 
@@ -51,6 +54,8 @@ public sealed class ScreenKeyboard : Popup
             .Named($"keyboard.{Letters[row][column]}").Sized(KeySize).Rounded(16);
         var cap = new Label(Layout[row][column].ToString(), Fonts.Display(28));
         key.Face.Add(cap);
+        if (Letters[row][column] == FirstKey)
+            DefaultControl = key;
         _caps.Add((cap, row, column));
         return key;
     }

@@ -41,7 +41,8 @@ public sealed partial class EconomicGUI
                     Page("links.facebook", Links.OnFacebookPage),
                     Page("links.twitter", Links.OnTwitterPage),
                     Page("links.googleplus", Links.OnGooglePlusPage),
-                    Page("links.instagram", Links.OnInstagramPage)).Spaced(8));
+                    Page("links.instagram", Links.OnInstagramPage))
+                    .Spaced(8).Having(pages => pages.Active = !UtilsBingo.IsTV()));
             dialog.DefaultControl = musicScrollbar;
             panel = AsPanel(
                 dialog.Wide((2 * GroupWidth) + Metrics.Gap + (2 * Sheet.Margin)),

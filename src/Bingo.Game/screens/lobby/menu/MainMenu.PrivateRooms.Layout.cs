@@ -14,6 +14,7 @@ public sealed partial class MainMenu
             button = new DockButton("Icons/private", "private.title", menu.OpenPanelPrivateRooms);
             dialogPasswordInputField = new TextField("private.password", 560) { MaxLength = LongestPassword };
             dialogPasswordInputField.TextChanged += menu.OnPrivateRoomPasswordChange;
+            dialogPasswordInputField.Submitted += menu.OnPrivateRoomPasswordSubmitted;
 
             // Enter on the row of types goes on to the next step.
             RoomTypeToggleGroup = new Button(dialogPasswordInputField.Select) { KeepsSideKeys = true }

@@ -54,6 +54,13 @@ public sealed partial class MainMenu
         Preferences.Flush();
     }
 
+    /// <summary>Goes on to the button without pressing it, since the player may want to invite first.</summary>
+    private void OnPrivateRoomPasswordSubmitted()
+    {
+        if (m_PrivateRoomsGUI.createOrJoinButton is { Interactable: true } join)
+            join.Select();
+    }
+
     private void CheckPassword()
     {
         var gui = m_PrivateRoomsGUI;

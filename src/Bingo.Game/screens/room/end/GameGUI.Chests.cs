@@ -15,6 +15,7 @@ public sealed partial class GameGUI
             var chest = new ChestButtonGUI(m_GameEndGUI.haul.Count);
             m_GameEndGUI.openChestsParent.Add(chest);
             chest.Init(m_EconomicGUI, i, total);
+            chest.Clicked += () => SelectAfter(chest);
             chestButtonList.Add(chest);
         }
         m_GameEndGUI.openChestsPopup.Open();
@@ -38,14 +39,19 @@ public sealed partial class GameGUI
         ChestButtonGUI.ReportToBackend(total);
 
         if (closed.Count == 0)
-        {
             OnCloseOpenChests();
-        }
-        else if (closed.TrueForAll(chest => chest.isopen))
-        {
-            m_GameEndGUI.openChestsCloseButton.Active = true;
-            m_GameEndGUI.openChestsCloseButton.Select();
-        }
+        else
+            SelectAfter(closed[^1]);
+    }
+
+    /// <summary>An open chest answers no key, so the focus goes on to a closed one, or to the way out.</summary>
+    private void SelectAfter(ChestButtonGUI chest)
+    {
+        if (!chest.isopen)
+            return;
+        var next = chestButtonList.Find(other => !other.isopen) ?? m_GameEndGUI.openChestsCloseButton;
+        next.Active = true;
+        next.Select();
     }
 
     private void OnCloseOpenChests()

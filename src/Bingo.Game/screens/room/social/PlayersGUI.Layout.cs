@@ -21,7 +21,7 @@ public sealed partial class PlayersGUI
 
     public PlayersGUI(Action<string> openReportPlayer, Action close, Control selectedOnClose)
     {
-        Panel = new SidePanel("players.title", "Icons/friends", width + ListMargin, close);
+        Panel = new SidePanel("players.title", "Icons/people", width + ListMargin, close);
         Panel.Body.Add(
             m_PlayersOfflineTitle = Kit.Row(Legend("bingo"), Legend("doubleline"), Legend("line"))
                 .Named("Legend").Sized(width, LegendHeight).Docked(Edge.Top),

@@ -11,7 +11,7 @@ public sealed partial class SocialChatGUI
     public SocialChatGUI(Action<string> openReportPlayer)
     {
         var chat = WideButton("Icons/chat", ToggleChat).Named("OpenChat").Holding(_unreadBadge);
-        var players = WideButton("Icons/friends", TogglePlayers).Named("OpenPlayers");
+        var players = WideButton("Icons/people", TogglePlayers).Named("OpenPlayers");
         this.Filling().Add(
             Kit.Row(chat, players).Spaced(14).Docked(Edge.BottomRight, -20, 26),
             m_ChatGUI = new ChatGUI(OnCloseXat, selectedOnClose: chat),

@@ -116,6 +116,19 @@ public sealed class GameEndTests : PlayScreenTest
     }
 
     [Fact]
+    public void Enter_goes_on_from_a_chest_opened_by_hand_to_the_next_and_then_out()
+    {
+        EndAGameWith(new GameResult { chests = 2 });
+        Game.Use("result.collect");
+        Game.Use("Chest");
+
+        Game.Press(Key.Return);
+        Assert.Equal(0, Room.gameResult.chests);
+        Game.Press(Key.Return);
+        Assert.False(Game.Shows("chests.title"));
+    }
+
+    [Fact]
     public void The_loot_of_many_small_chests_is_added_up_under_them()
     {
         Me.keys = 20;
