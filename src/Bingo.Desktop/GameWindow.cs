@@ -7,7 +7,6 @@ namespace Bingo.Desktop;
 /// <summary>The native window, and the pixels that the stage is drawn into.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
-    private const string Title = "Kavu Bingo";
     private const int IconPixels = 128;
 
     /// <summary>The window opens no larger than this share of the desktop.</summary>
@@ -17,7 +16,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private SKSurface? _frame;
     private (nint Pixels, int Width, int Height) _drawnOn;
 
-    public GameWindow(bool fullscreen)
+    public GameWindow(string title, bool fullscreen)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -35,7 +34,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var size = OpeningSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, fullscreen ? flags | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : flags);
+        _window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, fullscreen ? flags | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : flags);
         if (_window is null)
             throw new StartException($"The game's window could not be opened: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(_window, (int)Stage.DesignSize.X / 2, (int)Stage.DesignSize.Y / 2);

@@ -46,7 +46,7 @@ internal static class Program
         // Getting the title ready takes about as long as opening the window, so the two happen side by side.
         var preparing = Task.Run(() => AppWithTitle(folder.Path, args, log));
         var settings = options.Override(folder.ReadSettings());
-        using var window = new GameWindow(options.Fullscreen);
+        using var window = new GameWindow(Skin == BingoSkin.DrasilBingo ? "Drasil Bingo" : "Kavu Bingo", options.Fullscreen);
         var titled = preparing.GetAwaiter().GetResult();
         titled.MakeCurrent();
         window.Present(titled.Stage);
