@@ -19,7 +19,7 @@ internal static class Heap
         Play(game, AllGames - EarlyGames);
         var late = Megabytes();
         yield return new($"Heap after {AllGames} games against after {EarlyGames}",
-            $"{late:0.0} to {early:0.0} MB, {100 * (late - early) / early:+0.0;-0.0} %", "within 10 %", $"{floor:0.0} MB with no scene");
+            $"{late:0.0} MB, was {early:0.0}, {100 * (late - early) / early:+0.0;-0.0} %", "within 10 %", $"{floor:0.00} MB with no scene");
 
         double Megabytes()
         {

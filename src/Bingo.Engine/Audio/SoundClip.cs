@@ -6,7 +6,7 @@ namespace Bingo.Engine;
 public sealed class SoundClip
 {
     private const double LongestKeptSeconds = 5;
-    private const int StreamedBlockSamples = 4096;
+    private const int StreamedBlockSamples = 16_384;
 
     private readonly Func<Stream> _open;
     private float[]? _kept;

@@ -64,6 +64,7 @@ public sealed class Stage
             return _drawn;
 
         var rasters = App.State<RasterCache>();
+        rasters.FitBudgetTo(PixelSize);
         if (!UsesCaches)
             rasters.Clear();
         using var painter = new Painter(canvas, default, PixelsPerUnit, rasters);
