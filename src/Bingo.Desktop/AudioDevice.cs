@@ -55,6 +55,9 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     private bool TryStart()
     {
+        // Without a card only a sound server can help, and ALSA would fill the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return false;
         _mixerHandle = GCHandle.Alloc(_mixer);

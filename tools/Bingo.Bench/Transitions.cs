@@ -10,13 +10,6 @@ internal static class Transitions
 
     public static IEnumerable<Figure> Measure()
     {
-        // The first tour only has the code compiled, as the published game's is beforehand.
-        Tour();
-        return Tour();
-    }
-
-    private static List<Figure> Tour()
-    {
         using var server = new TestServer();
         using var game = new TestGame(server.Setup);
         game.Resize(Desk.Width, Desk.Height);
@@ -37,8 +30,8 @@ internal static class Transitions
         [
             Row("A panel opens or closes", panels),
             Row("The carousel turns", carousel),
-            Row("From the lobby into a room", entering),
-            Row("From a room to the lobby", leaving),
+            new("From the lobby into a room: longest frame", $"{entering.Max():0} ms"),
+            new("From a room to the lobby: longest frame", $"{leaving.Max():0} ms"),
         ];
     }
 
