@@ -8,6 +8,23 @@ public sealed class LoopTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public async Task A_post_ends_the_rest_between_frames_once_even_when_it_came_before_the_rest()
+    {
+        using var game = new TestGame();
+        var patience = TimeSpan.FromSeconds(30);
+        Task Rest() => Task.Run(() => game.App.WaitForPosted(TimeSpan.FromHours(1)));
+
+        game.App.Post(() => { });
+        await Rest().WaitAsync(patience, TestContext.Current.CancellationToken);
+        var second = Rest();
+        await Task.WhenAny(second, Task.Delay(50, TestContext.Current.CancellationToken));
+        Assert.False(second.IsCompleted);
+
+        game.App.Post(() => { });
+        await second.WaitAsync(patience, TestContext.Current.CancellationToken);
+    }
+
+    [Fact]
     public void Timed_calls_run_earliest_first_and_in_scheduling_order_among_equals()
     {
         var node = Scenes.Add(new Node());
