@@ -60,11 +60,7 @@ public sealed class LoginJourneys : IDisposable
     public void Mandatory_verification_lets_nobody_in_before_the_link_is_opened()
     {
         using var game = LaunchAtHome();
-        game.Use("login.email");
-        InfoController.Instance.GameInfo.mandatoryEmailVerification = true;
-        SignIn(game, Email, Password);
-        game.Use("login.signup");
-        game.Use("login.verify.title/kit.ok");
+        SignUpWhereVerificationIsMandatory(game);
         game.Settle();
         Assert.Equal("login.email.title", Assert.Single(game.Shown<Popup>()).Name);
 
@@ -157,11 +153,7 @@ public sealed class LoginJourneys : IDisposable
     public void A_social_login_is_no_way_into_an_account_whose_address_is_unverified()
     {
         using var game = LaunchAtHome();
-        game.Use("login.email");
-        InfoController.Instance.GameInfo.mandatoryEmailVerification = true;
-        SignIn(game, Email, Password);
-        game.Use("login.signup");
-        game.Use("login.verify.title/kit.ok");
+        SignUpWhereVerificationIsMandatory(game);
         var unverified = BackendController.PlayFabId;
 
         game.Use("kit.back");
@@ -172,6 +164,15 @@ public sealed class LoginJourneys : IDisposable
 
         Assert.True(game.Shows("privacy.title"));
         Assert.NotEqual(unverified, BackendController.PlayFabId);
+    }
+
+    private static void SignUpWhereVerificationIsMandatory(TestGame game)
+    {
+        game.Use("login.email");
+        InfoController.Instance.GameInfo.mandatoryEmailVerification = true;
+        SignIn(game, Email, Password);
+        game.Use("login.signup");
+        game.Use("login.verify.title/kit.ok");
     }
 
     private static void SignIn(TestGame game, string email, string password)

@@ -18,7 +18,7 @@ public sealed class HttpBackendTests : IDisposable
     public void Dispose() => _listener.Dispose();
 
     [Fact]
-    public void ASilentServerEndsEveryRequestInOneTimeOut()
+    public void A_silent_server_ends_every_request_in_one_timeout()
     {
         using var game = new TestGame();
         var client = new HttpBackend(Address) { Patience = TimeSpan.FromMilliseconds(50) };
@@ -30,7 +30,7 @@ public sealed class HttpBackendTests : IDisposable
     }
 
     [Fact]
-    public void ASilentServerDoesNotKeepTheGameFromQuitting()
+    public void A_silent_server_does_not_keep_the_game_from_quitting()
     {
         var game = new TestGame();
         new HttpBackend(Address) { Patience = Timeout.InfiniteTimeSpan }.Send(new UpdateUserDataRequest([]), _ => { }, _ => { });
@@ -48,7 +48,7 @@ public sealed class HttpBackendTests : IDisposable
     [InlineData("""{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z","NotUtf8":"ÿ"}}""", "MalformedAnswer")]
     [InlineData("""{"code":400,"status":"BadRequest","errorCode":1003}""", "1003")]
     [InlineData("""{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z","More":1}}""", "2030")]
-    public void EveryAnswerEndsInOneCallback(string body, string outcome)
+    public void Every_answer_ends_in_one_callback(string body, string outcome)
     {
         using var game = new TestGame();
         AskTime(new HttpBackend(Address));

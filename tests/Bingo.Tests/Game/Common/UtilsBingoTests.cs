@@ -11,7 +11,7 @@ public class UtilsBingoTests
     [InlineData("4/13/2020 5:05:09 PM", "2020-04-13T17:05:09")]
     [InlineData("2020-04-13T17:05:09+02:00", "2020-04-13T15:05:09")]
     [InlineData("never", "2026-03-11T12:00:00")]
-    public void DatesAreReadMonthFirstThenDayFirst(string text, string expected)
+    public void Dates_are_read_month_first_then_day_first(string text, string expected)
     {
         using var game = new TestGame();
         Assert.Equal(expected, UtilsBingo.Parse2DataTime(text).ToString("s", CultureInfo.InvariantCulture));
@@ -25,7 +25,7 @@ public class UtilsBingoTests
     [InlineData("12a", 0f, 0)]
     [InlineData("NaN", 0f, 0)]
     [InlineData(null, 0f, 0)]
-    public void NumbersThatCannotBeReadAreZero(string? text, float real, int whole) =>
+    public void Numbers_that_cannot_be_read_are_zero(string? text, float real, int whole) =>
         Assert.Equal((real, whole), (UtilsBingo.Parse2Float(text), UtilsBingo.Parse2Int(text)));
 
     [Theory]
@@ -37,7 +37,7 @@ public class UtilsBingoTests
     [InlineData("#FF8000", 0xFFFFFF)]
     [InlineData("F80", 0xFFFFFF)]
     [InlineData(null, 0xFFFFFF)]
-    public void AColourIsANameOrSixDigitsOrElseWhite(string? text, int rgb) =>
+    public void A_colour_is_a_name_or_six_digits_or_else_white(string? text, int rgb) =>
         Assert.Equal(Color.Hex(rgb), UtilsBingo.HexToColor(text));
 
     [Theory]
@@ -46,11 +46,11 @@ public class UtilsBingoTests
     [InlineData("", 2.5, 250)]
     [InlineData("usd", 4.99, 4)]
     [InlineData("EUR", 3e7, int.MaxValue)]
-    public void PricesAreTruncatedToMinorUnits(string currency, decimal price, int expected) =>
+    public void Prices_are_truncated_to_minor_units(string currency, decimal price, int expected) =>
         Assert.Equal(expected, UtilsBingo.ToLowestDenomination(currency, price));
 
     [Fact]
-    public void EachSignBeginsOnItsFirstDay()
+    public void Each_sign_begins_on_its_first_day()
     {
         (int Day, int Month)[] firstDays =
             [(21, 3), (20, 4), (21, 5), (21, 6), (23, 7), (23, 8), (23, 9), (23, 10), (22, 11), (22, 12), (20, 1), (19, 2)];
@@ -61,14 +61,14 @@ public class UtilsBingoTests
     }
 
     [Fact]
-    public void RegionsOutsideTheListsFallBack()
+    public void Regions_outside_the_lists_fall_back()
     {
         Assert.Equal(["EU", "NA"], new[] { 3, 7 }.Select(value => UtilsBingo.GetContinentCode((ContinentCode)value)));
         Assert.Equal(["AF", "ZW", null], new[] { 0, 248, 249 }.Select(value => UtilsBingo.GetCountryCode((CountryCode)value)));
     }
 
     [Fact]
-    public void OnlyWebAndMailAddressesAreOpened()
+    public void Only_web_and_mail_addresses_are_opened()
     {
         using var game = new TestGame(new TestSetup { Language = "ca" });
         string[] addresses =
@@ -87,7 +87,7 @@ public class UtilsBingoTests
     [InlineData("utm_campaign=spring", 0)]
     [InlineData("utm_source=7", 0)]
     [InlineData(null, 0)]
-    public void TheCampaignComesFromTheInstallReferrer(string? referrer, int campaign)
+    public void The_campaign_comes_from_the_install_referrer(string? referrer, int campaign)
     {
         using var game = new TestGame();
         game.App.Provide(Settings.Current with { InstallReferrer = referrer });
@@ -99,7 +99,7 @@ public class UtilsBingoTests
     }
 
     [Fact]
-    public void SharingCopiesTheSubjectWithTheLinkAndSaysSo()
+    public void Sharing_copies_the_subject_with_the_link_and_says_so()
     {
         using var game = new TestGame(new TestSetup { Language = "fr" });
         var shares = 0;
@@ -112,7 +112,7 @@ public class UtilsBingoTests
     }
 
     [Fact]
-    public void EscapeCountsWhileHeldAndTheOtherKeysOnlyAsTheyGoDown()
+    public void Escape_counts_while_held_and_the_other_keys_only_as_they_go_down()
     {
         using var game = new TestGame();
         // With nothing selected, the first arrow would be used up in finding a control.
@@ -133,7 +133,7 @@ public class UtilsBingoTests
     }
 
     [Fact]
-    public void AFailedTvTestIsNotRepeated()
+    public void A_failed_tv_test_is_not_repeated()
     {
         using var game = new TestGame(new TestSetup { Tv = true });
         game.ExpectError("Couldn't Retrieve IsAndroidOrFireTv");

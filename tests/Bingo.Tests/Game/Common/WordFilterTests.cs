@@ -14,14 +14,14 @@ public class WordFilterTests
     [InlineData("shit, shit shitake Shit,", "****, **** ****ake Shit,")]
     [InlineData("sh1t f*ck a55hole", "**** **** *******")]
     [InlineData("CABRÓN collons stronzo caralho enculé Hitler", "****** ******* ******* ******* ****** ******")]
-    public void LongEntriesAreMaskedAnywhereAndShortOnesWhereTheyStandAlone(string? typed, string? shown)
+    public void Long_entries_are_masked_anywhere_and_short_ones_where_they_stand_alone(string? typed, string? shown)
     {
         using var game = new TestGame();
         Assert.Equal(shown, UtilsBingo.ModerateString(typed));
     }
 
     [Fact]
-    public void CapitalsAreMaskedOnATurkishSystemToo()
+    public void Capitals_are_masked_on_a_Turkish_system_too()
     {
         using var game = new TestGame();
         var culture = CultureInfo.CurrentCulture;
@@ -42,14 +42,14 @@ public class WordFilterTests
     [InlineData("Hallo zusammen, viel Glück! Du bist ein Ass und wir chatten gern. Der bellende Hund ist dick und die Pute hell")]
     [InlineData("Hoi allemaal, veel succes! Je kunt nog winnen. De hoes belemmerde me, dus ik kan die kaart niet zien")]
     [InlineData("Dick Fanny Willy Cassandra Titus Concha Paki Dago Analía Penélope Jack Nico Monique Assunta Joost")]
-    public void OrdinaryChatAndNamesComeThrough(string line)
+    public void Ordinary_chat_and_names_come_through(string line)
     {
         using var game = new TestGame();
         Assert.Equal(line, UtilsBingo.ModerateString(line));
     }
 
     [Fact]
-    public void TheGamesOwnTextsComeThroughInEveryLanguage()
+    public void The_games_own_texts_come_through_in_every_language()
     {
         using var game = new TestGame();
         var texts = Localization.Languages
@@ -58,7 +58,7 @@ public class WordFilterTests
     }
 
     [Fact]
-    public void EveryEntryIsListedOnceAndCanMatch()
+    public void Every_entry_is_listed_once_and_can_match()
     {
         using var game = new TestGame();
         var entries = UtilsBingo.WordLists.SelectMany(UtilsBingo.ReadWordList).ToList();

@@ -31,7 +31,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void ADownloadReplacesTheDocumentsAndWhatIsBuiltFromThem()
+    public void A_download_replaces_the_documents_and_what_is_built_from_them()
     {
         Info.SetRoomGroup(1);
         Publish(Game, ("version", "2.5"), ("Boosters", """[{ "type": 5, "num": 9 }]"""), ("Bots.0.botName", "\"Renamed\""));
@@ -48,7 +48,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void AFailedDownloadKeepsTheDocumentsAndStillEndsTheWait()
+    public void A_failed_download_keeps_the_documents_and_still_ends_the_wait()
     {
         var before = (Info.GameInfo, Info.EconomyInfo);
 
@@ -60,7 +60,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void AnUnusableDocumentIsRefusedWholeAndTheLogNamesTheField()
+    public void An_unusable_document_is_refused_whole_and_the_log_names_the_field()
     {
         (string Document, string Path, string? Json, string Named)[] faults =
         [
@@ -106,7 +106,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void WhatADocumentLeavesOutIsFilledIn()
+    public void What_a_document_leaves_out_is_filled_in()
     {
         Publish(
             Game,
@@ -129,7 +129,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstMatchingGroupIsChosenAndNoMatchKeepsTheChoice()
+    public void The_first_matching_group_is_chosen_and_no_match_keeps_the_choice()
     {
         Info.GameInfo.RoomGroups = [new() { locales = "es,pt", countries = "BR,PT" }, new() { continents = "EU,SA" }];
 
@@ -145,7 +145,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void LeaderboardBracketsRunUpToTheNextOne()
+    public void Leaderboard_brackets_run_up_to_the_next_one()
     {
         (int Position, int Tickets)[] brackets = [(2, 50), (3, 30), (10, 10), (100, 5)];
         Info.EconomyInfo.LeaderboardRewards =
@@ -158,7 +158,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void AProductIsLookedForAmongCoinsThenTicketsThenTimeDeals()
+    public void A_product_is_looked_for_among_coins_then_tickets_then_time_deals()
     {
         var coins = new Deal { productid = "both", stripe = "c", onetimestripe = "c1" };
         var hidden = new Deal { productid = "both" };
@@ -182,7 +182,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void RoomNamesAreTranslatedAndHideThePassword()
+    public void Room_names_are_translated_and_hide_the_password()
     {
         _game.Enter();
         Localization.Language = "es";
@@ -192,7 +192,7 @@ public sealed class ConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void EveryTermOfTheBuiltInDocumentsExistsAndNoKeyIsMisspelt()
+    public void Every_term_of_the_built_in_documents_exists_and_no_key_is_misspelt()
     {
         var (game, economy) = (Info.GameInfo, Info.EconomyInfo);
         string[] terms =

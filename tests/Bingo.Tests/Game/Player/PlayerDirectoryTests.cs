@@ -5,7 +5,7 @@ namespace Bingo.Tests;
 public class PlayerDirectoryTests
 {
     [Fact]
-    public void AWebPictureReplacesTheStandByAndIsDownloadedOnce()
+    public void A_web_picture_replaces_the_stand_by_and_is_downloaded_once()
     {
         using var site = new CannedSite();
         using var game = new TestGame();
@@ -30,7 +30,7 @@ public class PlayerDirectoryTests
     }
 
     [Fact]
-    public void APictureThatIsMissingOutsizedOrNotOnTheWebLeavesTheStandBy()
+    public void A_picture_that_is_missing_outsized_or_not_on_the_web_leaves_the_stand_by()
     {
         using var site = new CannedSite();
         using var game = new TestGame();
@@ -56,7 +56,7 @@ public class PlayerDirectoryTests
     }
 
     [Fact]
-    public void AnUnknownAvatarNumberFallsBackToTheFirst()
+    public void An_unknown_avatar_number_falls_back_to_the_first()
     {
         using var game = new TestGame();
         var info = InfoController.Instance;
@@ -72,7 +72,7 @@ public class PlayerDirectoryTests
     }
 
     [Fact]
-    public void StrangersAndBotsHaveNoLevel()
+    public void Strangers_and_bots_have_no_level()
     {
         using var game = new TestGame();
         var info = InfoController.Instance;
@@ -84,7 +84,7 @@ public class PlayerDirectoryTests
     }
 
     [Fact]
-    public void AnImageGetsThePictureOfAnAddressUnlessItIsGone()
+    public void An_image_gets_the_picture_of_an_address_unless_it_is_gone()
     {
         using var site = new CannedSite();
         using var game = new TestGame();

@@ -22,7 +22,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void BoardsRankTheGroupTheRoomAndTheFriends()
+    public void Boards_rank_the_group_the_room_and_the_friends()
     {
         var ann = Join("Ann", coins: 300, room: 1);
         Join("Bob", coins: 500, room: 0);
@@ -48,7 +48,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void TheLastAnswerComesFirstAndANewPeriodStartsAfresh()
+    public void The_last_answer_comes_first_and_a_new_period_starts_afresh()
     {
         var (game, _) = Join("Ann", coins: 300);
         Assert.Equal(["0 Ann 300"], Boards(game, got => GetLeaderboardCoins(got.Invoke)));
@@ -64,7 +64,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void FriendsAreAddedListedAndRemoved()
+    public void Friends_are_added_listed_and_removed()
     {
         var ann = Join("Ann");
         var bob = Join("Bob");
@@ -88,7 +88,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void NothingOfAnAccountReachesTheNext()
+    public void Nothing_of_an_account_reaches_the_next()
     {
         var ann = Join("Ann");
         var (game, _) = Join("Bob", coins: 500);
@@ -116,7 +116,7 @@ public sealed class CommunityTests : IDisposable
     [InlineData("Ann", "Ann||ABCD", "Ann||ABCDEF")]
     [InlineData("abcdefghijklmnopqrstu", "abcdefghijklmnopqrs||ABCD", "abcdefghijklmnopq||ABCDEF")]
     [InlineData("abcdefghijklmnopqr🍀", "abcdefghijklmnopqr||ABCD", "abcdefghijklmnopq||ABCDEF")]
-    public void ATakenDisplayNameIsTriedOnceMoreWithALongerId(string name, string first, string second)
+    public void A_taken_display_name_is_tried_once_more_with_a_longer_id(string name, string first, string second)
     {
         string[][] attempts = [[first], [first, second], [first, second]];
         foreach (var expected in attempts)
@@ -130,7 +130,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void TheAvatarIsSentWhenItsNumberChanges()
+    public void The_avatar_is_sent_when_its_number_changes()
     {
         var tap = new BackendTap(Join("Ann").Game);
         foreach (var avatar in (int[])[31, 7, 7, 0, 0])
@@ -142,7 +142,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void TheLastKnownLocationWinsAndAFailureGivesTheDefault()
+    public void The_last_known_location_wins_and_a_failure_gives_the_default()
     {
         var (game, _) = Join("Ann");
         var profile = new PlayerProfile("", Locations: [new("AS", "JP"), new("EU", "ES"), new(null, "??")]);
@@ -158,7 +158,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void DeletionsAndReportsTellWhetherTheyWorked()
+    public void Deletions_and_reports_tell_whether_they_worked()
     {
         var ann = Join("Ann");
         var (game, _) = Join("Bob");

@@ -17,7 +17,7 @@ public sealed class LoginTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public void TheTicketIsOnlyForTheServerThatIssuedIt()
+    public void The_ticket_is_only_for_the_server_that_issued_it()
     {
         using var server = new TestServer();
         using var game = new TestGame(server.Setup);
@@ -29,7 +29,7 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void EachDataFolderIsOneGuestAcrossRestartsOfBothEnds()
+    public void Each_data_folder_is_one_guest_across_restarts_of_both_ends()
     {
         using var folder = new TempFolder();
         var setup = _server.Setup with { DataFolder = folder.Path };
@@ -57,7 +57,7 @@ public sealed class LoginTests : IDisposable
     [InlineData(65, false, "^d{64}$")]
     [InlineData(0, false, "^CID")]
     [InlineData(20, true, @"^ADMIN_1\.3_.+")]
-    public void TheGuestIdComesFromTheAdminsRoomTheDeviceOrTheInstallation(int deviceIdLength, bool admin, string pattern)
+    public void The_guest_id_comes_from_the_admins_room_the_device_or_the_installation(int deviceIdLength, bool admin, string pattern)
     {
         using var game = new TestGame(_server.Setup);
         var tap = new BackendTap(game);
@@ -72,7 +72,7 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void AnEmailAccountIsSignedUpVerifiedAndRemembered()
+    public void An_email_account_is_signed_up_verified_and_remembered()
     {
         using var game = new TestGame(_server.Setup);
         Assert.Equal(LoginError.NoStoredCredentials, game.Attempt(SilentLoginWithEmail));
@@ -100,7 +100,7 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void ARecoveryLinkSetsANewPasswordOnceAndEndsTheOldSessions()
+    public void A_recovery_link_sets_a_new_password_once_and_ends_the_old_sessions()
     {
         using var game = new TestGame(_server.Setup);
         SignUpAndVerify(game);
@@ -120,7 +120,7 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public async Task AnOperatorBansAndUnbansWhileTheServerRuns()
+    public async Task An_operator_bans_and_unbans_while_the_server_runs()
     {
         using var game = new TestGame(_server.Setup);
         SignUpAndVerify(game);
@@ -138,7 +138,7 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void TheRecordMovesToAnotherDataFolderThroughAnEmailAccount()
+    public void The_record_moves_to_another_data_folder_through_an_email_account()
     {
         using (var home = new TestGame(_server.Setup))
         {
@@ -153,7 +153,7 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void AContactWithoutAStatusIsUnverifiedAndThePlayerMayGoOn()
+    public void A_contact_without_a_status_is_unverified_and_the_player_may_go_on()
     {
         using var game = new TestGame(_server.Setup);
         SignUp(game);
@@ -171,7 +171,7 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void ASocialIdentityOpensItsOwnAccountUntilItIsLinkedToAnother()
+    public void A_social_identity_opens_its_own_account_until_it_is_linked_to_another()
     {
         using var game = new TestGame(_server.Setup);
         var social = LogInSocially();
@@ -192,7 +192,7 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void APasswordLeftAmongThePreferencesMovesToTheSecureStorage()
+    public void A_password_left_among_the_preferences_moves_to_the_secure_storage()
     {
         using var game = new TestGame();
         Preferences.Set("email", Email);
@@ -204,7 +204,7 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void NoSecretIsLoggedOrStoredInTheClear()
+    public void No_secret_is_logged_or_stored_in_the_clear()
     {
         const string SocialToken = "social-token-8c1f2e";
         using var game = new TestGame(_server.Setup);

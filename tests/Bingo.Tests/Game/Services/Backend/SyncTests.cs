@@ -28,7 +28,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void TheClockRunsFromTheMomentOfTheReadingAcrossStartUps()
+    public void The_clock_runs_from_the_moment_of_the_reading_across_start_ups()
     {
         _game.Enter();
         Init();
@@ -51,7 +51,7 @@ public sealed class SyncTests : IDisposable
     [InlineData("""{"year":2030,"month":2,"day":30,"hour":0,"minute":0,"second":0}""", false)]
     [InlineData("""{"year":9999,"month":12,"day":31,"hour":23,"minute":59,"second":59}""", false)]
     [InlineData("\"noon\"", false)]
-    public void WithoutAUsableTimeTheCloudFunctionIsAskedAndTheLoginGoesOn(string? functionResult, bool clockIsSet)
+    public void Without_a_usable_time_the_cloud_function_is_asked_and_the_login_goes_on(string? functionResult, bool clockIsSet)
     {
         _tap.Intercept = request => request switch
         {
@@ -66,7 +66,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void ANewAccountUploadsOnlyWhatChangedAndOnlyWhenItMatters()
+    public void A_new_account_uploads_only_what_changed_and_only_when_it_matters()
     {
         _game.LogInAsGuest();
         Assert.Equal(10, _tap.Take<UpdateUserDataRequest>().Single().Data.Count);
@@ -87,7 +87,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void ElevenChangedKeysGoAsTen()
+    public void Eleven_changed_keys_go_as_ten()
     {
         _game.LogInAsGuest();
         ChangeEightKeys();
@@ -98,7 +98,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void TheKeysOfAFailedUploadGoWithTheNext()
+    public void The_keys_of_a_failed_upload_go_with_the_next()
     {
         _game.LogInAsGuest();
         Uploaded(force: true);
@@ -113,7 +113,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void LogoutUploadsWhatWasHeldBackAndNothingAfterIt()
+    public void Logout_uploads_what_was_held_back_and_nothing_after_it()
     {
         _game.LogInAsGuest();
         Me.coins = 4242;
@@ -126,7 +126,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void LogoutPaysAnUnseenLevelRewardAndLeavesNoPopupsToTheNextPlayer()
+    public void Logout_pays_an_unseen_level_reward_and_leaves_no_popups_to_the_next_player()
     {
         _game.LogInAsGuest();
         var tickets = Me.tickets;
@@ -140,7 +140,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void AnAccountWhoseDataCouldNotBeReadIsNotOverwritten()
+    public void An_account_whose_data_could_not_be_read_is_not_overwritten()
     {
         _game.Attempt((done, failed) => LoginWithFacebook("token", done, failed));
         _game.LogInAsGuest();
@@ -156,7 +156,7 @@ public sealed class SyncTests : IDisposable
     [InlineData("player", "{ not json")]
     [InlineData("player", """{"created":"yesterday"}""")]
     [InlineData("player", """{"xp":[]}""")]
-    public void AMalformedCopyIsLoggedAndTheLocalRecordStays(string key, string value)
+    public void A_malformed_copy_is_logged_and_the_local_record_stays(string key, string value)
     {
         _game.ExpectError("Got user data FormatException");
         _game.LogInAsGuest();
@@ -172,7 +172,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void AKeyThatTheStoredCopyLacksIsSentEvenWhenUnchanged()
+    public void A_key_that_the_stored_copy_lacks_is_sent_even_when_unchanged()
     {
         _game.LogInAsGuest();
         Ask(new UpdateUserDataRequest(new() { ["KE"] = null }));
@@ -182,7 +182,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void StatisticsCarryTotalsAndWaitForTheLoginAndTheTime()
+    public void Statistics_carry_totals_and_wait_for_the_login_and_the_time()
     {
         _game.Enter();
         Me.tickets = 40;

@@ -22,7 +22,7 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
-    public async Task EveryOperationButTheLoginsNeedsAValidTicket()
+    public async Task Every_operation_but_the_logins_needs_a_valid_ticket()
     {
         var expired = await LogIn("guest");
         _clock.Advance(TokenPurpose.Session.Lifetime);
@@ -39,7 +39,7 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
-    public async Task BadRequestsGetTheErrorAnswerAndChangeNothing()
+    public async Task Bad_requests_get_the_error_answer_and_change_nothing()
     {
         var other = await LogIn("other");
         var me = await LogIn("me");
@@ -84,7 +84,7 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
-    public async Task ALinkDiesWithTimeOrWithItsAddressAndServesOnePurpose()
+    public async Task A_link_dies_with_time_or_with_its_address_and_serves_one_purpose()
     {
         var me = await LogIn("me");
         var first = await VerificationLink("first@example.com");
@@ -109,7 +109,7 @@ public sealed class BackendApiTests : IDisposable
     [InlineData("W", "2026-03-16 00:00", "2026-03-16")]
     [InlineData("w", "2026-03-31 12:00", "2026-03-01")]
     [InlineData(null, "2026-03-01 00:00", "2026-03-01")]
-    public void APeriodStartsAtMidnight(string? code, string moment, string start)
+    public void A_period_starts_at_midnight(string? code, string moment, string start)
     {
         Assert.Equal(Utc(start), new StatisticsPeriod(code).StartOf(Utc(moment)));
 
@@ -125,7 +125,7 @@ public sealed class BackendApiTests : IDisposable
     [InlineData("--public-url nowhere", 2)]
     [InlineData("ban", 2)]
     [InlineData("--urls TAKEN", 1)]
-    public async Task ACommandLineThatCannotWorkGetsOneLine(string arguments, int exitCode)
+    public async Task A_command_line_that_cannot_work_gets_one_line(string arguments, int exitCode)
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         using var errors = new StringWriter();
