@@ -1,33 +1,5 @@
 namespace Bingo.Game;
 
-/// <summary>Where a room's game stands. The game server sends <see cref="Waiting"/> to <see cref="EndGame"/> by name.</summary>
-public enum GameState
-{
-    JoiningRoom,
-
-    /// <summary>The player entered an online room in the middle of a game.</summary>
-    WaitingNextGame,
-
-    /// <summary>Between games: cards can be bought.</summary>
-    Waiting,
-
-    /// <summary>Balls are drawn and a line is played for.</summary>
-    ToLine,
-
-    /// <summary>A line was claimed; the game pauses, and others may still claim theirs.</summary>
-    Line,
-    ToDoubleLine,
-    DoubleLine,
-    ToBingo,
-    Bingo,
-    EndGame,
-    ServerError,
-    RoomFull,
-    ConnectionLost,
-    LeavingRoom,
-    ExitRoom,
-}
-
 /// <summary>What a claim or a prize is for.</summary>
 public enum GameCallType
 {

@@ -27,13 +27,13 @@ internal sealed partial class GameRoom
     }
 
     /// <summary>Every accepted claim starts the pause anew, so that others with the same ball can still claim.</summary>
-    public void Claim(string playerId, Phase pattern)
+    public void Claim(string playerId, GameState pattern)
     {
         _round.Claim(playerId, pattern);
         Amend(playerId, profile => profile.Winning(pattern));
         BroadcastWinners();
         BroadcastState();
-        _alarm.Set(PauseAfterClaim, pattern == Phase.Bingo ? EndGame : () => PlayFor(pattern + 1));
+        _alarm.Set(PauseAfterClaim, pattern == GameState.Bingo ? EndGame : () => PlayFor(pattern + 1));
     }
 
     [MemberNotNull(nameof(_round))]
@@ -50,12 +50,12 @@ internal sealed partial class GameRoom
     {
         _secondsLeft = secondsLeft;
         Broadcast(ServerEvents.SecondsLeft, new { secondsLeft });
-        _alarm.Set(1, secondsLeft > 0 ? () => CountDown(secondsLeft - 1) : () => PlayFor(Phase.ToLine));
+        _alarm.Set(1, secondsLeft > 0 ? () => CountDown(secondsLeft - 1) : () => PlayFor(GameState.ToLine));
     }
 
-    private void PlayFor(Phase phase)
+    private void PlayFor(GameState state)
     {
-        _round.Phase = phase;
+        _round.State = state;
         _rankings.Clear();
         BroadcastState();
         _alarm.Set(_rules.TimeCallouts, DrawBall);
@@ -75,7 +75,7 @@ internal sealed partial class GameRoom
 
     private void EndGame()
     {
-        _round.Phase = Phase.EndGame;
+        _round.State = GameState.EndGame;
         BroadcastState();
         _alarm.Set(PauseBetweenGames, NextGame);
     }
@@ -103,7 +103,7 @@ internal sealed partial class GameRoom
 
     private void BroadcastState() =>
         Broadcast(ServerEvents.NewGameState,
-            new { gameState = _round.Phase.ToString(), playerId = _round.Claimant, gameNum = _round.Number });
+            new { gameState = _round.State.ToString(), playerId = _round.Claimant, gameNum = _round.Number });
 
     private void BroadcastTotals() =>
         Broadcast(ServerEvents.TotalCardsAndJackpot, new { jackpotTotalCards = JackpotCards, gameTotalCards = _round.TotalCards });

@@ -34,7 +34,7 @@ internal sealed partial class GameRoom
             numPlayers = _members.Count,
             _rules.MaxPlayers,
             jackpot = JackpotCards,
-            gameState = _round.Phase.ToString(),
+            gameState = _round.State.ToString(),
         };
 
     public void Admit(GameConnection newcomer)
@@ -126,14 +126,14 @@ internal sealed partial class GameRoom
         {
             roomName = Name,
             playersInfo = _profiles.Values,
-            gameState = _round.Phase.ToString(),
+            gameState = _round.State.ToString(),
             playerId = _round.Claimant,
             gameNum = _round.Number,
             jackpotTotalCards = JackpotCards,
             gameTotalCards = _round.TotalCards,
             gameWinners = _round.Winners,
         });
-        if (_round.Phase == Phase.Waiting)
+        if (_round.State == GameState.Waiting)
             newcomer.Send(ServerEvents.SecondsLeft, new { secondsLeft = _secondsLeft });
         if (_round.Called.Count > 0)
             newcomer.Send(ServerEvents.NextBall, Balls());

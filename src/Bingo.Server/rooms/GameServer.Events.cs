@@ -95,13 +95,13 @@ public sealed partial class GameServer
                 room.Buy(playerId, argument(0).Between(1, _hall.Catalog.MostCards));
                 break;
             case ClientEvents.CallLine:
-                room.Claim(playerId, Phase.Line);
+                room.Claim(playerId, GameState.Line);
                 break;
             case ClientEvents.CallDouble:
-                room.Claim(playerId, Phase.DoubleLine);
+                room.Claim(playerId, GameState.DoubleLine);
                 break;
             case ClientEvents.CallBingo:
-                room.Claim(playerId, Phase.Bingo);
+                room.Claim(playerId, GameState.Bingo);
                 break;
             case ClientEvents.SendMyRanking:
                 room.Rank(playerId, argument(0).Between(0, OnlineRules.NoRanking));

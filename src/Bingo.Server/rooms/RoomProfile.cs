@@ -28,10 +28,10 @@ internal sealed record RoomProfile(
         player.Field("totalDoubles").Between(0, MaxTotal),
         player.Field("totalLines").Between(0, MaxTotal));
 
-    public RoomProfile Winning(Phase claim) => claim switch
+    public RoomProfile Winning(GameState claim) => claim switch
     {
-        Phase.Line => this with { TotalLines = TotalLines + 1 },
-        Phase.DoubleLine => this with { TotalDoubles = TotalDoubles + 1 },
+        GameState.Line => this with { TotalLines = TotalLines + 1 },
+        GameState.DoubleLine => this with { TotalDoubles = TotalDoubles + 1 },
         _ => this with { TotalBingos = TotalBingos + 1 },
     };
 }

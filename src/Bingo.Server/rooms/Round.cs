@@ -1,20 +1,6 @@
-namespace Bingo.Server;
+using Bingo.Wire;
 
-/// <summary>
-/// The states of a game in their order, under the names they travel by. A claimed pattern stands between its two
-/// neighbours.
-/// </summary>
-internal enum Phase
-{
-    Waiting,
-    ToLine,
-    Line,
-    ToDoubleLine,
-    DoubleLine,
-    ToBingo,
-    Bingo,
-    EndGame,
-}
+namespace Bingo.Server;
 
 /// <summary>The record of one game: its drum, purchases and claims. It goes by player id, so it outlasts a connection.</summary>
 internal sealed class Round(int number, RoomRules rules)
@@ -23,12 +9,12 @@ internal sealed class Round(int number, RoomRules rules)
     private const int MaxPurchases = 3;
 
     private readonly Dictionary<string, (int Cards, int Purchases)> _buyers = [];
-    private readonly Dictionary<Phase, List<string>> _claims =
-        new() { [Phase.Line] = [], [Phase.DoubleLine] = [], [Phase.Bingo] = [] };
+    private readonly Dictionary<GameState, List<string>> _claims =
+        new() { [GameState.Line] = [], [GameState.DoubleLine] = [], [GameState.Bingo] = [] };
     private readonly List<string> _jackpots = [];
 
     public int Number => number;
-    public Phase Phase { get; set; }
+    public GameState State { get; set; } = GameState.Waiting;
     public List<int> Drum { get; } = [.. Enumerable.Range(1, rules.Balls)];
     public List<int> Called { get; } = [];
     public int BallsLeft => Math.Min(rules.Callouts, rules.Balls) - Called.Count;
@@ -36,10 +22,10 @@ internal sealed class Round(int number, RoomRules rules)
     public bool IsJackpotWon => _jackpots.Count > 0;
 
     /// <summary>Whose claim made the current state; empty in any other state.</summary>
-    public string Claimant => _claims.TryGetValue(Phase, out var claims) ? claims[^1] : "";
+    public string Claimant => _claims.TryGetValue(State, out var claims) ? claims[^1] : "";
 
     public object Winners =>
-        new { lines = _claims[Phase.Line], doubles = _claims[Phase.DoubleLine], bingos = _claims[Phase.Bingo], jackpots = _jackpots };
+        new { lines = _claims[GameState.Line], doubles = _claims[GameState.DoubleLine], bingos = _claims[GameState.Bingo], jackpots = _jackpots };
 
     public bool HasCards(string playerId) => _buyers.ContainsKey(playerId);
 
@@ -57,20 +43,20 @@ internal sealed class Round(int number, RoomRules rules)
     public void Buy(string playerId, int cards)
     {
         var purchases = _buyers.GetValueOrDefault(playerId).Purchases;
-        EventRefusal.Unless(Phase < Phase.Bingo, "The game is over");
+        EventRefusal.Unless(State < GameState.Bingo, "The game is over");
         EventRefusal.Unless(purchases < MaxPurchases, "Too many purchases");
         _buyers[playerId] = (cards, purchases + 1);
         TotalCards += cards;
     }
 
-    public void Claim(string playerId, Phase pattern)
+    public void Claim(string playerId, GameState pattern)
     {
-        EventRefusal.Unless(Phase == pattern || Phase == pattern - 1, "That pattern is not in play");
+        EventRefusal.Unless(State == pattern || State == pattern - 1, "That pattern is not in play");
         var cards = _buyers.GetValueOrDefault(playerId).Cards;
         EventRefusal.Unless(_claims[pattern].Count(id => id == playerId) < cards, "No card to claim with");
         _claims[pattern].Add(playerId);
-        if (pattern == Phase.Bingo && Called.Count <= rules.CalloutsJackpot)
+        if (pattern == GameState.Bingo && Called.Count <= rules.CalloutsJackpot)
             _jackpots.Add(playerId);
-        Phase = pattern;
+        State = pattern;
     }
 }
