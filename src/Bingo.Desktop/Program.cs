@@ -6,12 +6,6 @@ using Bingo.Game;
 
 namespace Bingo.Desktop;
 
-/// <summary>The program cannot start, for a reason that one line tells the user.</summary>
-internal sealed class StartException(string message, int exitCode = 1) : Exception(message)
-{
-    public int ExitCode => exitCode;
-}
-
 internal static class Program
 {
     public const string FirstFrameLine = "The first frame is on screen";

@@ -1,30 +1,5 @@
 namespace Bingo.Game;
 
-/// <summary>The two looks that the game can be built with.</summary>
-public enum BingoSkin
-{
-    KavuBingo,
-    DrasilBingo,
-}
-
-/// <summary>What is fixed when the program is built.</summary>
-public sealed partial record Build(BingoSkin Skin)
-{
-    public const float ClientVersion = 1.3f;
-
-    public static Build Current => App.Service<Build>();
-}
-
-/// <summary>The names of the five scenes.</summary>
-public static class SceneNames
-{
-    public const string Loading = "Loading";
-    public const string MainMenu = "MainMenu";
-    public const string Game = "Game";
-    public const string Reconnect = "Reconnect";
-    public const string Admin = "Admin";
-}
-
 /// <summary>Turns an empty <see cref="App"/> into the bingo game. The window and the tests both start here.</summary>
 public static class GameApp
 {

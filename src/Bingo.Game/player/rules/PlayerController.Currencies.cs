@@ -1,16 +1,5 @@
 namespace Bingo.Game;
 
-/// <summary>The kinds of prize and price that are shown to the player.</summary>
-public enum CurrencyType
-{
-    XP,
-    Coins,
-    Tickets,
-    Energy,
-    Keys,
-    Chests,
-}
-
 // Experience, levels and the four balances.
 public sealed partial class PlayerController
 {

@@ -61,30 +61,3 @@ public static class Metrics
     /// <summary>A corner radius that rounds any rectangle into a pill or a circle.</summary>
     public const float Pill = 1000;
 }
-
-/// <summary>Paths of the pictures that several screens show.</summary>
-public static class Icons
-{
-    public const string Coin = "Icons/coin";
-    public const string Ticket = "Icons/ticket";
-    public const string Energy = "Icons/energy";
-    public const string Key = "Icons/key";
-    public const string Xp = "Icons/xp";
-    public const string Chest = "Icons/chest";
-    public const string Lock = "Icons/lock";
-    public const string Close = "Icons/close";
-    public const string Plus = "Icons/plus";
-    public const string Previous = "Icons/previous";
-    public const string Next = "Icons/next";
-    public const string Check = "Icons/check";
-
-    public static string Of(CurrencyType currency) => currency switch
-    {
-        CurrencyType.XP => Xp,
-        CurrencyType.Coins => Coin,
-        CurrencyType.Tickets => Ticket,
-        CurrencyType.Energy => Energy,
-        CurrencyType.Keys => Key,
-        _ => Chest,
-    };
-}

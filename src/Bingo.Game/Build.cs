@@ -1,5 +1,12 @@
 namespace Bingo.Game;
 
+/// <summary>The two looks that the game can be built with.</summary>
+public enum BingoSkin
+{
+    KavuBingo,
+    DrasilBingo,
+}
+
 /// <summary>The stores that a build can be made for.</summary>
 public enum AndroidMarket
 {
@@ -20,9 +27,13 @@ public enum DevicePlatform
     Android = 11,
 }
 
-public sealed partial record Build
+/// <summary>What is fixed when the program is built.</summary>
+public sealed record Build(BingoSkin Skin)
 {
+    public const float ClientVersion = 1.3f;
     public const AndroidMarket Market = AndroidMarket.GooglePlay;
+
+    public static Build Current => App.Service<Build>();
 
     public static DevicePlatform Platform =>
         OperatingSystem.IsWindows() ? DevicePlatform.Windows
