@@ -99,11 +99,11 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Draws with the origin moved and turned by some degrees.</summary>
-    public void Turned(Vector2 center, float degrees, float scale, Action draw)
+    public void Turned(Vector2 center, float degrees, Action draw)
     {
         var upright = _matrix;
         _canvas.SetMatrix(_matrix = upright
-            .PreConcat(SKMatrix.CreateScaleTranslation(scale, scale, center.X, -center.Y))
+            .PreConcat(SKMatrix.CreateTranslation(center.X, -center.Y))
             .PreConcat(SKMatrix.CreateRotationDegrees(-degrees)));
         draw();
         _canvas.SetMatrix(_matrix = upright);

@@ -7,7 +7,6 @@ namespace Bingo.Engine;
 /// <summary>One line of plain text in a font and size, ready to draw.</summary>
 public sealed class TextLine(string text, string font, float size, float squeeze = 1)
 {
-    public string Text => text;
     public float Width { get; } = Measure(text, font) * size * squeeze;
 
     internal SKTextBlob? Glyphs => field ??= Shape();

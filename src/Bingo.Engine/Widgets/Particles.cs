@@ -58,7 +58,7 @@ public class Particles(Burst burst) : Node
         {
             var alpha = Math.Clamp((1 - (particle.Age / particle.Life)) / FadingShare, 0, 1);
             var color = burst.Colors[particle.Look % burst.Colors.Count].WithAlpha(alpha);
-            painter.Turned(PlaceOf(particle), particle.Spin * particle.Age, 1, () =>
+            painter.Turned(PlaceOf(particle), particle.Spin * particle.Age, () =>
             {
                 if (burst.Pictures.Count > 0)
                     painter.Picture(burst.Pictures[particle.Look % burst.Pictures.Count], Rect.Around(default, burst.Size, burst.Size), color);

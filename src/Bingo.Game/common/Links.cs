@@ -3,6 +3,13 @@ namespace Bingo.Game;
 /// <summary>Opens the product's pages, for every screen that has a button for one.</summary>
 public static class Links
 {
+    /// <summary>The game's pages on the social networks: the term of each link, and what opens it.</summary>
+    public static IReadOnlyList<(string Term, Action Open)> SocialPages =>
+    [
+        ("links.facebook", OnFacebookPage), ("links.twitter", OnTwitterPage),
+        ("links.googleplus", OnGooglePlusPage), ("links.instagram", OnInstagramPage),
+    ];
+
     public static void OnFacebookPage() => OpenPage(Settings.Current.FacebookPage, BingoAnalytics.TrackEventOnFacebookPage);
 
     public static void OnTwitterPage() => OpenPage(Settings.Current.TwitterPage, BingoAnalytics.TrackEventOnTwitterPage);

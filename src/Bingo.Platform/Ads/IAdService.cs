@@ -2,10 +2,7 @@ namespace Bingo.Platform;
 
 public enum AdError
 {
-    NotInitialized,
     NotReady,
-    NoFill,
-    InvalidArgument,
 }
 
 /// <summary>How a video ended.</summary>

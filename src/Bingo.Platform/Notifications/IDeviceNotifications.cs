@@ -3,7 +3,6 @@ namespace Bingo.Platform;
 public enum NotificationImportance
 {
     Low = 2,
-    Default = 3,
     High = 4,
 }
 

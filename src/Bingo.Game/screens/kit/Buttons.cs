@@ -30,10 +30,12 @@ public class GlossyButton : Button
 /// <summary>A glossy button with a word on it. It is as wide as its text needs unless it is given a size.</summary>
 public sealed class TextButton : GlossyButton
 {
+    public const float FontSize = 26;
+
     private const float TextMargin = 18;
     private const float NarrowestWidth = 170;
 
-    public TextButton(string text, Action? clicked, Color tone, float fontSize = 26) : base(clicked, tone)
+    public TextButton(string text, Action? clicked, Color tone, float fontSize = FontSize) : base(clicked, tone)
     {
         Size = new Vector2(0, Metrics.ButtonHeight);
         Face.Add(Label = new Label(text, Fonts.On(tone, fontSize)).Filling(TextMargin, 0, TextMargin, 0));

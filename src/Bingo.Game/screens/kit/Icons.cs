@@ -16,6 +16,9 @@ public static class Icons
     public const string Next = "Icons/next";
     public const string Check = "Icons/check";
 
+    /// <summary>A sign of the zodiac, by its number from 0.</summary>
+    public static string OfSign(int sign) => $"Signs/sign{sign:00}";
+
     public static string Of(CurrencyType currency) => currency switch
     {
         CurrencyType.XP => Xp,

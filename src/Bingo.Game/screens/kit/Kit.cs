@@ -42,8 +42,8 @@ public static class Kit
     /// <summary>A currency's picture beside a number.</summary>
     public static Stack Amount(string picture, Label number) => Row(Icon(picture, number.Style.Size * 1.3f), number).Spaced(6);
 
-    public static TextButton Button(string term, Action clicked, Color? tone = null) =>
-        new TextButton(Localization.Translate(term), clicked, tone ?? Palette.Go).Named(term);
+    public static TextButton Button(string term, Action? clicked, Color? tone = null, float fontSize = TextButton.FontSize) =>
+        new TextButton(Localization.Translate(term), clicked, tone ?? Palette.Go, fontSize).Named(term);
 
     /// <summary>A square button with a picture, named after the picture's file: "home" for "Icons/home".</summary>
     public static GlossyButton IconButton(string picture, Action clicked, Color? tone = null, float size = Metrics.IconButton) =>
@@ -58,6 +58,13 @@ public static class Kit
     public static Box Glass() =>
         new Box(Palette.Ink.WithAlpha(0.82f)) { BorderColor = Color.White.WithAlpha(0.2f), BorderWidth = 1.5f }
             .Rounded(Metrics.PanelRadius);
+
+    /// <summary>A translated word on a slab of colour.</summary>
+    public static Ribbon Tag(string term, Color tone, float width, float height) =>
+        new Ribbon(Localization.Translate(term), tone, width, height).Named(term);
+
+    /// <summary>The pale disc behind a picture.</summary>
+    public static Box Disc(float size) => new Box(Palette.Butter).Sized(size).Rounded(Metrics.Pill);
 
     /// <summary>A white card on a popup's cream.</summary>
     public static Box Tile() => new Box(Color.White) { LipColor = Palette.Sand }.Rounded(18);

@@ -63,6 +63,7 @@ public class RowList<TRow> : Node where TRow : Node
     protected TRow AddRow(TRow row)
     {
         Scroll.Content.Add(row.Pinned(Edge.Top).Sized(width - Gutter, rowStep - RowGap));
+        row.SetDefaultScale();
         row.SetPositionOfPivot(new Vector2(-Gutter / 2, firstpos - (rowStep * _rows.Count)));
         _rows.Add(row);
         Scroll.Content.SetSize(new Vector2(width, rowStep * (_rows.Count + 1)));

@@ -49,7 +49,7 @@ public sealed partial class GameInfoAdmin
     private static Label Figure() => new Label(Unknown, Fonts.Display(38).In(Palette.Ink).Left).Named("Figure");
 
     private static Ribbon Flag(string term, Color tone) =>
-        new Ribbon(Localization.Translate(term), tone, 130, 48).Named(term).Hidden();
+        Kit.Tag(term, tone, 130, 48).Hidden();
 
     private static Stack Tiles(params IEnumerable<Node> tiles) => Kit.Row(tiles).Spaced(Gap);
 

@@ -30,7 +30,7 @@ public sealed partial class DealUI
 
         this.Named($"deal.{deal}").Sized(TileWidth, TileHeight).Add(
             Kit.Tile().Filling(),
-            new Box(Palette.Butter).Sized(148).Rounded(Metrics.Pill).Pinned(Edge.Top, 0, -120),
+            Kit.Disc(148).Pinned(Edge.Top, 0, -120),
             Kit.Icon($"Shop/{currency.ToString().ToLowerInvariant()}{Math.Min(deal, LargestHeap)}", 160).Pinned(Edge.Top, 0, -120),
             m_OneTime = Kit.Layer(
                 new Box(Color.Clear) { BorderColor = Palette.Gold, BorderWidth = 5 }.Rounded(18).Filling(),
@@ -46,7 +46,7 @@ public sealed partial class DealUI
     }
 
     private static Ribbon Tag(string term, Color tone, float width) =>
-        new Ribbon(Localization.Translate(term), tone, width, 38).Named(term);
+        Kit.Tag(term, tone, width, 38);
 
     private static GlossyButton PriceButton(Action buy, Color tone, Node price) => new GlossyButton(buy, tone)
         .Named("Buy").Sized(TileWidth - 28, 56).Docked(Edge.Bottom, 0, 16).Having(button => button.Face.Add(price));

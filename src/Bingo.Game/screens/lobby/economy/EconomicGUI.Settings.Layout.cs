@@ -36,13 +36,10 @@ public sealed partial class EconomicGUI
                     SocialLoginButton = Entry("settings.social.login", OnFacebookLogin, Palette.Blue, 328),
                     SocialLogoutButton = Entry("settings.social.logout", OnFacebookLogout, Palette.Blue, 328),
                     logoutButton = Entry("settings.logout", hud.OnOpenLogoutDialog, Palette.Danger, 200)).Padded(0, 6),
-                Kit.Row(
+                Kit.Row([
                     Kit.Label("settings.follow", Fonts.Text(19).In(Palette.Muted)),
-                    Page("links.facebook", Links.OnFacebookPage),
-                    Page("links.twitter", Links.OnTwitterPage),
-                    Page("links.googleplus", Links.OnGooglePlusPage),
-                    Page("links.instagram", Links.OnInstagramPage))
-                    .Spaced(8).Having(pages => pages.Active = !UtilsBingo.IsTV()));
+                    .. Links.SocialPages.Select(page => Kit.Link(page.Term, page.Open + Kit.Click)),
+                ]).Spaced(8).Having(pages => pages.Active = !UtilsBingo.IsTV()));
             dialog.DefaultControl = musicScrollbar;
             panel = AsPanel(
                 dialog.Wide((2 * GroupWidth) + Metrics.Gap + (2 * Sheet.Margin)),
@@ -98,8 +95,6 @@ public sealed partial class EconomicGUI
         ]).Spaced(10).Padded(0, 20).Sized(GroupWidth, 0);
 
         private static TextButton Entry(string term, Action clicked, Color tone, float width) =>
-            new TextButton(Localization.Translate(term), clicked, tone, 22).Named(term).Sized(width, 56);
-
-        private static PlainButton Page(string term, Action open) => Kit.Link(term, open + Kit.Click);
+            Kit.Button(term, clicked, tone, 22).Sized(width, 56);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class EconomicGUI
                 Kit.Label("timedeal.off", Fonts.On(Palette.Danger, 18)).Sized(80, 24).At(0, -18));
             var sheet = new Sheet("",
                 Kit.Row(
-                    new Box(Palette.Butter).Sized(250).Rounded(Metrics.Pill).Holding(
+                    Kit.Disc(250).Holding(
                         Kit.Icon(Picture, 230),
                         discount.Pinned(Edge.TopLeft, 36, -36)),
                     Kit.Column(

@@ -53,7 +53,7 @@ public sealed partial class DrasilGUI
     /// <summary>Opens the panel. The lobby places it.</summary>
     public DockButton button { get; }
 
-    private static Picture SignPicture(int sign) => Resources.Picture($"Signs/sign{sign:00}");
+    private static Picture SignPicture(int sign) => Resources.Picture(Icons.OfSign(sign));
 
     private static GlossyButton DayButton(string term, Action clicked) =>
         new GlossyButton(clicked, Palette.Button).Named(term).Sized(240, Metrics.ButtonHeight)

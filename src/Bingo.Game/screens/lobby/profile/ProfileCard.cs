@@ -17,7 +17,7 @@ public sealed class ProfileCard : Stack
     public ProfileCard() : base(Axes.Vertical) => Spaced(14).Padded(18, 18).Add(
         Kit.Tile().Filling(),
         new Node(
-            new Box(Palette.Butter).Sized(96).Rounded(Metrics.Pill).Docked(Edge.Left).Holding(dialogPlayerImage),
+            Kit.Disc(96).Docked(Edge.Left).Holding(dialogPlayerImage),
             dialogPlayerNameText.Sized(230, 40).Docked(Edge.Left, 110, 26),
             dialogPlayerXpSlider.Docked(Edge.Left, 154, -22).Holding(dialogPlayerXpText.Filling(8, 0, 8, 0)),
             dialogPlayerLevelText.Docked(Edge.Left, 104, -20)).Sized(CardWidth - 36, 96),

@@ -118,6 +118,6 @@ public sealed partial class ProfileGUI : Node
     {
         signRawImage.Active = day != 0 && month != 0;
         if (signRawImage.Active)
-            signRawImage.Picture = Resources.Picture($"Signs/sign{UtilsBingo.GetSignByDate(day, month):00}");
+            signRawImage.Picture = Resources.Picture(Icons.OfSign(UtilsBingo.GetSignByDate(day, month)));
     }
 }

@@ -39,11 +39,8 @@ public sealed partial class Loading
         m_PrivacyPolicy = Kit.Row(
             Kit.Link("links.privacy", Links.OnPrivacyPolicy, Color.White),
             Kit.Link("links.ugc", Links.OnUGCPolicy, Color.White)).Spaced(0).Docked(Edge.BottomLeft, 12, 10),
-        m_Social = Kit.Row(
-            Kit.Link("links.facebook", Links.OnFacebookPage, Color.White),
-            Kit.Link("links.twitter", Links.OnTwitterPage, Color.White),
-            Kit.Link("links.googleplus", Links.OnGooglePlusPage, Color.White),
-            Kit.Link("links.instagram", Links.OnInstagramPage, Color.White)).Spaced(0).Docked(Edge.BottomRight, -12, 10));
+        m_Social = Kit.Row(Links.SocialPages.Select(page => Kit.Link(page.Term, page.Open, Color.White)))
+            .Spaced(0).Docked(Edge.BottomRight, -12, 10));
 
     /// <summary>The scene's look before anything has happened. It needs no service, so the window can open with it.</summary>
     public static Node Preview() => Kit.Layer(new TitleCard { IsCached = false }, NewBar());

@@ -69,7 +69,7 @@ public sealed partial class NewLoginGUI
 
     private static TextButton Provider(string term, string picture, Action chosen, Color tone, float height = Metrics.ButtonHeight)
     {
-        var button = new TextButton(Localization.Translate(term), chosen, tone, height * 0.42f).Named(term).Sized(RowWidth, height);
+        var button = Kit.Button(term, chosen, tone, height * 0.42f).Sized(RowWidth, height);
         button.Label.Filling(72, 0, 40, 0);
         button.Face.Add(Kit.Icon(picture, height * 0.62f).Pinned(Edge.Left, 42));
         return button;

@@ -42,7 +42,7 @@ public sealed partial class CardGUI
     }
 
     private static TextButton ClaimButton(string term, Action claim) =>
-        new TextButton(Localization.Translate(term), claim, Palette.Gold, fontSize: 30).Named(term).Filling()
+        Kit.Button(term, claim, Palette.Gold, fontSize: 30).Filling()
             .Having(button => (button.Navigation, button.Label.KeepsProportions) = (Navigation.None, true));
 
     private static Node Overlay(string name, string term, Color tone) =>

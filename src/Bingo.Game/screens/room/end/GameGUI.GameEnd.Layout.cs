@@ -33,7 +33,7 @@ public sealed partial class GameGUI
                 _wins,
                 Kit.Row(xpText, coinsText, ticketsText, keysText, chestsText).Spaced(12)).Wide(740);
             panel = new ModalLayer(Color.Clear).Hidden().Holding(
-                new Ribbon(Localization.Translate("end.banner"), Palette.Orange, 640, 140).Named("end.banner")
+                Kit.Tag("end.banner", Palette.Orange, 640, 140)
                     .At(Widget.TableX, 0).Cached().With(roundOvertext),
                 resume,
                 result);

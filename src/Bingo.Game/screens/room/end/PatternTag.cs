@@ -11,6 +11,6 @@ public static class PatternTag
             GameCallType.DoubleLine => ("card.doubleline", Palette.Violet),
             _ => ("card.bingo", Palette.Danger),
         };
-        return new Ribbon(Localization.Translate(term), tone, width, 48).Named(term);
+        return Kit.Tag(term, tone, width, 48);
     }
 }

@@ -8,7 +8,7 @@ public sealed class ResumeGUI : Node
     private readonly ResumeWinnersGUI bingoWinners = new(GameCallType.Bingo);
     private readonly Label jackpotNextRoundText = Kit.Value(Fonts.Heading);
     private readonly Node jackpotWin =
-        new Ribbon(Localization.Translate("resume.jackpot"), Palette.Gold, 460, 56).Named("resume.jackpot");
+        Kit.Tag("resume.jackpot", Palette.Gold, 460, 56);
     private readonly Node jackpotNextRound;
 
     public ResumeGUI()

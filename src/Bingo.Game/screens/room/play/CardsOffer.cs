@@ -19,7 +19,7 @@ public sealed class CardsOffer : PlainButton
         _fan = new Node(Enumerable.Range(0, cards).Select(i => MiniCard(CardColors[i], i - ((cards - 1) / 2f))));
         this.Named($"buy.{Kit.Digits(cards)}").Rounded(18);
         Content.Add(
-            new Box(Palette.Butter).Sized(120).Rounded(Metrics.Pill).At(0, 46).Holding(_fan, padlock),
+            Kit.Disc(120).At(0, 46).Holding(_fan, padlock),
             new Label(Localization.Translate(cards == 1 ? "buy.card" : "buy.cards", cards), Fonts.Display(26).In(Palette.Ink))
                 .Sized(138, 0).At(0, -33),
             _priceTag.Sized(126, 52).Rounded(20).Docked(Edge.Bottom, 0, 10).Holding(Kit.Amount(Icons.Ticket, cardsCost).At(0, 2)));

@@ -91,7 +91,7 @@ public sealed partial class GameGUI
     /// <summary>A dialog that only has to be acknowledged.</summary>
     private static Popup Announcement(string titleTerm, params IEnumerable<Node> content)
     {
-        var ok = new TextButton(Localization.Translate("kit.ok"), null, Palette.Go).Named("kit.ok");
+        var ok = Kit.Button("kit.ok", clicked: null);
         var dialog = Dialog(titleTerm, ok, content);
         ok.Clicked += dialog.Close;
         dialog.Back = dialog.Close;
@@ -102,8 +102,7 @@ public sealed partial class GameGUI
         .Holding(Kit.Label("leave.paused", Fonts.Display(64)).At(0, 300));
 
     private TextButton SkipButton() =>
-        new TextButton(Localization.Translate("tutorial.skip"), onSkipTutorial, Palette.Button, fontSize: 22)
-            .Named("tutorial.skip").Sized(106, 56).Rounded(20).Docked(Edge.TopLeft, 14, -24)
+        Kit.Button("tutorial.skip", onSkipTutorial, Palette.Button, fontSize: 22).Sized(106, 56).Rounded(20).Docked(Edge.TopLeft, 14, -24)
             .Having(button => button.Label.Filling(8, 0, 8, 0));
 
     private Popup LeaveDialog(string titleTerm, Action leave, params IEnumerable<Node> content)

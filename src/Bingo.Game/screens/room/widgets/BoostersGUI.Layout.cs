@@ -20,8 +20,7 @@ public sealed partial class BoostersGUI
         button = new Medal(OnBoostersButton, _picture) { Interactable = false }
             .Named("Booster").Sized(Diameter).Rounded(Metrics.Pill),
         _sparkles = new Particles(Bursts.magicEffect with { Count = 4, Size = 18, Speed = 125, Life = 0.8f }).Hidden(),
-        noEnergyText = new Ribbon(Localization.Translate("booster.noenergy"), Palette.Danger, Diameter + 8, 34)
-            .Named("booster.noenergy").Pinned(Edge.Bottom, 0, 12).Hidden(),
+        noEnergyText = Kit.Tag("booster.noenergy", Palette.Danger, Diameter + 8, 34).Pinned(Edge.Bottom, 0, 12).Hidden(),
         tutorial = Kit.Column(
             new Box(Palette.Cream) { BorderColor = Palette.Gold, BorderWidth = 4, Shadow = 4 }.Rounded(Metrics.PanelRadius).Filling(),
             Kit.Label("booster.tutorial", Fonts.Body.Wrapped).Sized(Widget.ColumnWidth - 36, 0),

@@ -17,7 +17,7 @@ public sealed partial class ObjectiveGUI
         var amount = Fonts.Display(24).In(Palette.Ink);
         Add(
             Kit.Tile().Filling(),
-            new Box(Palette.Butter).Sized(68).Rounded(Metrics.Pill).Docked(Edge.Left, 14).Holding(_picture = new Image().Sized(46)),
+            Kit.Disc(68).Docked(Edge.Left, 14).Holding(_picture = new Image().Sized(46)),
             Kit.Column(
                 descriptionText = Kit.Value(Fonts.Display(24).In(Palette.Ink).Left).Named("Description").Sized(390, 32),
                 _progress = Kit.Row(
