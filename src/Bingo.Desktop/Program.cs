@@ -6,6 +6,7 @@ using Bingo.Game;
 
 namespace Bingo.Desktop;
 
+/// <summary>Puts the game together: data folder, log, window, local server and loop.</summary>
 internal static class Program
 {
     public const string FirstFrameLine = "The first frame is on screen";

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Bingo.Server;
 
+/// <summary>The server by itself, for several players.</summary>
 internal static class Program
 {
     private static async Task<int> Main(string[] args)

@@ -30,6 +30,7 @@ public static class Keys
     public static bool IsHeld(Key key) => WentDown(key) || App.State<KeyState>().Held.Contains(key);
 }
 
+/// <summary>The keys that went down in this frame, and those that are still held.</summary>
 internal sealed class KeyState
 {
     public HashSet<Key> Pressed { get; } = [];

@@ -23,6 +23,7 @@ public interface IDragHandler
     void EndDrag();
 }
 
+/// <summary>A node that hears the wheel. A turn rises from the node under the pointer to the first of these.</summary>
 public interface IWheelHandler
 {
     void OnWheel(float notches);

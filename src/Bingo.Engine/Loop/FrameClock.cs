@@ -1,5 +1,6 @@
 namespace Bingo.Engine;
 
+/// <summary>Counts the frames and the seconds behind <see cref="Time"/>.</summary>
 internal sealed class FrameClock
 {
     /// <summary>A longer frame counts as this long, so a stall is not caught up in a rush.</summary>

@@ -1,5 +1,6 @@
 namespace Bingo.Engine;
 
+/// <summary>How grave a message is, the least first.</summary>
 public enum LogKind
 {
     Info,

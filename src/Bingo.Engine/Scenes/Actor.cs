@@ -54,6 +54,7 @@ public abstract class Actor
     /// <summary>It is no longer shown: hidden, or about to be destroyed.</summary>
     protected virtual void OnDisable() { }
 
+    /// <summary>It has left the stage for good; its timed calls and routines have ended.</summary>
     protected virtual void OnDestroy() { }
 
     /// <summary>The window lost or regained the focus. A gain only ever follows a loss.</summary>

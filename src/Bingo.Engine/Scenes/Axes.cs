@@ -1,5 +1,6 @@
 namespace Bingo.Engine;
 
+/// <summary>The directions in which something stretches, lines up or scrolls.</summary>
 [Flags]
 public enum Axes
 {

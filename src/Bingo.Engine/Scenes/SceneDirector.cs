@@ -13,6 +13,7 @@ public sealed class SceneLoad
     internal int FramesPassed { get; set; }
 }
 
+/// <summary>Holds the scenes' builders and carries out the pending load between frames.</summary>
 internal sealed class SceneDirector
 {
     private const float ReadyProgress = 0.9f;

@@ -1,5 +1,6 @@
 namespace Bingo.Engine;
 
+/// <summary>Where something lies in more room than it needs. The start is the left or the top.</summary>
 public enum Align
 {
     Start,

@@ -55,8 +55,10 @@ public class Control : Node, IPressHandler
     /// <summary>Offers a key to the selected control before navigation. Returns whether it used the key up.</summary>
     protected internal virtual bool OnKey(KeyPressed press) => false;
 
+    /// <summary>Characters were typed while it had the focus.</summary>
     protected internal virtual void OnText(string text) { }
 
+    /// <summary>It gained or lost the focus.</summary>
     protected internal virtual void OnSelectedChanged(bool isSelected) { }
 
     /// <summary>Its hover, pressed, focused or disabled state changed.</summary>

@@ -1,5 +1,6 @@
 namespace Bingo.Engine;
 
+/// <summary>How a picture is fitted to a rectangle of another shape.</summary>
 public enum Fit
 {
     /// <summary>The whole picture shows, in proportion.</summary>

@@ -83,6 +83,7 @@ public sealed partial class SoundController : Component
         SetMusicVolume(m_MusicVolume);
     }
 
+    /// <summary>Uncalled on purpose: the music does not change for the last stage of a game.</summary>
     public void Play_MusicToBingo() => PlayMusic(m_MusicGame, loop: true);
 
     public void Play_SoundClick()
@@ -93,6 +94,7 @@ public sealed partial class SoundController : Component
 
     public void Play_SoundBack() => PlaySoundOneShot(m_ButtonBack);
 
+    /// <summary>Uncalled on purpose: switches click like any other control.</summary>
     public void Play_SoundSwitch() => PlaySoundOneShot(m_ButtonSwitch);
 
     public void Play_Daub() => PlaySoundOneShot(m_ButtonMarkCell);

@@ -20,6 +20,7 @@ public static partial class UtilsBingo
 
     public static bool IsKeyDownLeft() => Logged(Keys.WentDown(Key.Left), "LeftArrow");
 
+    /// <summary>No screen polls for it: Enter reaches the selected control by itself.</summary>
     public static bool IsKeyDownEnter() =>
         Logged(Keys.WentDown(Key.Return), "Return") || Logged(Keys.WentDown(Key.JoystickButton0), "JoystickButton0");
 

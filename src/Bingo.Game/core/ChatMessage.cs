@@ -33,6 +33,7 @@ public sealed record ChatMessage
 
     public static ChatMessage BuildBingoChatMessage(string playerId) => Build(ChatMessageType.Bingo, playerId);
 
+    // These three are uncalled on purpose: the server has no private chats.
     public static ChatMessage BuildPrivateChatRequest(string playerId) => Build(ChatMessageType.PrivateChatRequest, playerId);
 
     public static ChatMessage BuildPrivateChatResponse(string playerId, bool wannachat) =>

@@ -50,6 +50,7 @@ public sealed class RoomBroadcaster(ElementsBrodcastGUI? elements = null) : Comp
 
     public void BroadcastUpdateAllCards() => receivers.ForEach(receiver => receiver.OnUpdateAllCards());
 
+    /// <summary>No room sends it: they update all cards at once.</summary>
     public void BroadcastUpdateCard(int numcard) => receivers.ForEach(receiver => receiver.OnUpdateCard(numcard));
 
     public void BroadcastGameInfo(CurrentGameInfo gameInfo) => receivers.ForEach(receiver => receiver.OnGameInfo(gameInfo));

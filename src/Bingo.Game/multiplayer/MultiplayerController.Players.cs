@@ -13,6 +13,7 @@ public partial class MultiplayerController
     /// <summary>The most successful player first.</summary>
     public List<PlayerInRoom> GetPlayersInRoom() => _MultiplayerManager?.GetPlayersInRoom(playersInRoom) ?? [];
 
+    /// <summary>The local player's cells to go. Uncalled on purpose: the screens hear the whole ranking.</summary>
     public int GetRankingPlayer() => ranking.GetValueOrDefault(LocalId, OnlineRules.NoRanking);
 
     /// <summary>Sends an improvement only. It is stored when the server reports it back.</summary>

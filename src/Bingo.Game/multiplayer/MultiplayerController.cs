@@ -42,6 +42,7 @@ public partial class MultiplayerController : Singleton<MultiplayerController>
 
     public void Disconnect() => _MultiplayerManager?.Disconnect();
 
+    /// <summary>Whether there is a transport. Uncalled on purpose: the screens ask <see cref="IsConnected"/>.</summary>
     public bool IsMultiplayer() => _MultiplayerManager is not null;
 
     /// <summary>Moves to the lobby of the room group that has just been selected.</summary>

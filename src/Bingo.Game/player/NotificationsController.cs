@@ -56,6 +56,7 @@ public sealed class NotificationsController : Singleton<NotificationsController>
 
     private static string FilePath => App.Current.DataFolder + NotificationsFilePath;
 
+    /// <summary>Uncalled on purpose: the play screen just takes the next notice, if any.</summary>
     public bool IsNotification() => Notifications.Count > 0;
 
     /// <summary>Takes the oldest entry out of the queue; null when it is empty.</summary>
@@ -86,6 +87,7 @@ public sealed class NotificationsController : Singleton<NotificationsController>
             NewNotification(NotificationType.UnlockedRoom, room.roomName, index, 0, first: false);
     }
 
+    // These two are uncalled on purpose: a chest shows what it held by itself.
     public void NotifiqueNewChestItem(int room, int item) =>
         NewNotification(NotificationType.ChestRewardItem, "", room, item, first: true);
 

@@ -50,6 +50,7 @@ public sealed class RewardedActionsController : Singleton<RewardedActionsControl
 
     public void CollectActionReward(string code, int coins, int tickets) => Players.CollectActionReward(code, coins, tickets);
 
+    /// <summary>Whether a reward waits to be collected. No screen shows that, so none calls it.</summary>
     public bool AnyActionDone() => Players.AnyActionDone();
 
     private static int? Counter(ActionType type) => type switch

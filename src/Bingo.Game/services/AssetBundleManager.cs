@@ -36,6 +36,7 @@ public static class AssetBundleManager
             Current.Request = null;
     }
 
+    /// <summary>Uncalled on purpose: a voice pack stays loaded for the rest of the run.</summary>
     /// <param name="allObjects">What was loaded from the bundle goes with it.</param>
     public static void Unload(string url, int version, bool allObjects)
     {

@@ -33,6 +33,7 @@ public static class BingoAnalytics
     public static void TrackEventRated() =>
         Track("fb_mobile_rate", ("rating", (double)BestRating), ("fb_max_rating_value", BestRating));
 
+    // These two are uncalled on purpose: neither invitations nor shares are reported.
     public static void TrackEventAppRequest(int playersRequested, string[] ids)
     {
         if (playersRequested >= 1)

@@ -1,5 +1,6 @@
 namespace Bingo.Platform;
 
+/// <summary>Why an ad could not be loaded or shown.</summary>
 public enum AdError
 {
     NotReady,

@@ -1,5 +1,6 @@
 namespace Bingo.Platform;
 
+/// <summary>How insistently the system presents a channel's notices.</summary>
 public enum NotificationImportance
 {
     Low = 2,

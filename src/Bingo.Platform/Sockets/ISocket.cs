@@ -6,6 +6,7 @@ namespace Bingo.Platform;
 /// <summary>Where and how to connect. The address's path is the server's Socket.IO path.</summary>
 public sealed record SocketSettings(string Address, TimeSpan ConnectTimeout, SocketIoRevision Revision);
 
+/// <summary>Where the fault of a <see cref="SocketError"/> lies.</summary>
 public enum SocketErrorCode
 {
     /// <summary>The server could not be reached, or did not answer in time.</summary>
@@ -18,6 +19,7 @@ public enum SocketErrorCode
     User,
 }
 
+/// <summary>What went wrong on a socket.</summary>
 public sealed record SocketError(SocketErrorCode Code, string Message);
 
 /// <summary>Opens Socket.IO connections.</summary>

@@ -9,11 +9,13 @@ public static class StoreNames
     public const string WinRT = "WinRT";
 }
 
+/// <summary>The game sells only what is used up and can be bought again.</summary>
 public enum ProductType
 {
     Consumable,
 }
 
+/// <summary>Why a store could not start.</summary>
 public enum InitializationFailureReason
 {
     PurchasingUnavailable,
@@ -21,6 +23,7 @@ public enum InitializationFailureReason
     AppNotKnown,
 }
 
+/// <summary>Why a purchase did not happen. The sandbox store gives only some of these.</summary>
 public enum PurchaseFailureReason
 {
     PurchasingUnavailable,

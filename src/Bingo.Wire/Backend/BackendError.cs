@@ -1,5 +1,6 @@
 namespace Bingo.Wire;
 
+/// <summary>The "errorCode" of a failed request.</summary>
 public enum BackendErrorCode
 {
     // Found by the client: whether the server did the work is not known.

@@ -22,18 +22,24 @@ public static class StatisticNames
         name.StartsWith(GroupPrefix, StringComparison.Ordinal) || name.StartsWith(RoomPrefix, StringComparison.Ordinal);
 }
 
+/// <summary>A named total of one player.</summary>
 public sealed record Statistic(string StatisticName, int Value);
 
+/// <summary>Stores new values for some of the player's statistics.</summary>
 public sealed record UpdatePlayerStatisticsRequest(List<Statistic> Statistics) : IBackendRequest<EmptyResult>;
 
+/// <summary>Reads some of the player's statistics by name.</summary>
 public sealed record GetPlayerStatisticsRequest(List<string> StatisticNames) : IBackendRequest<StatisticsResult>;
 
+/// <summary>Those of the statistics asked for that the player has.</summary>
 public sealed record StatisticsResult(List<Statistic>? Statistics = null);
 
+/// <summary>Reads a stretch of the ranking of all players.</summary>
 public sealed record GetLeaderboardRequest(
     string StatisticName, int StartPosition, int MaxResultsCount, ProfileConstraints? ProfileConstraints = null)
     : IBackendRequest<LeaderboardResult>;
 
+/// <summary>Reads a stretch of the ranking of the player and their friends.</summary>
 public sealed record GetFriendLeaderboardRequest(
     string StatisticName,
     int StartPosition,
@@ -41,12 +47,15 @@ public sealed record GetFriendLeaderboardRequest(
     bool IncludeFacebookFriends = false,
     ProfileConstraints? ProfileConstraints = null) : IBackendRequest<LeaderboardResult>;
 
+/// <summary>Reads the lines around the player's own among all players.</summary>
 public sealed record GetLeaderboardAroundPlayerRequest(string StatisticName, int MaxResultsCount)
     : IBackendRequest<LeaderboardResult>;
 
+/// <summary>Reads the lines around the player's own among their friends.</summary>
 public sealed record GetFriendLeaderboardAroundPlayerRequest(
     string StatisticName, int MaxResultsCount, bool IncludeFacebookFriends = false) : IBackendRequest<LeaderboardResult>;
 
+/// <summary>Lines of a leaderboard, the best first.</summary>
 public sealed record LeaderboardResult(List<LeaderboardRecord>? Leaderboard = null)
 {
     public override string ToString() => $"Entries: {Leaderboard?.Count ?? 0}";

@@ -28,6 +28,7 @@ public interface IBingoRoom
     /// <summary>The caller has checked that the cell's number was called.</summary>
     void DaubCell(string playerId, int numcard, int cell);
 
+    /// <summary>Daubs by number. The screens and the bots know the cell, so none calls it.</summary>
     void DaubNumber(string playerId, int numcard, int number);
 
     /// <summary>Makes a claim. A refused claim returns false and changes nothing.</summary>

@@ -21,6 +21,7 @@ public sealed partial class InfoController
 
     public RoomGroup[] GetRoomGroups() => GameInfo.RoomGroups;
 
+    /// <summary>Uncalled on purpose: the rules take the group itself, not its index.</summary>
     public int GetRoomGroupNum() => RoomGroup;
 
     public void SetRoomGroup(int group) => RoomGroup = group;

@@ -34,6 +34,8 @@ public sealed partial class Player
     public string? fbPicture = "";
 
     public string[]? friendsFollowing;
+
+    /// <summary>No rule uses it, but the stored forms carry it.</summary>
     public string[]? friendsBloqued;
 
     public int birthDay;

@@ -15,6 +15,7 @@ public sealed partial class PlayerController
 
     public int GetKeys() => Player.keys;
 
+    // Only energy is asked for this way; the other three are uncalled on purpose, since prices are compared with the balance.
     public bool HasCoins() => Player.coins > 0;
 
     public bool HasTickets() => Player.tickets > 0;

@@ -52,6 +52,7 @@ public sealed partial class PlayerController
         };
     }
 
+    /// <summary>Uncalled on purpose: the friends' board starts afresh with the others.</summary>
     public DateTime CalcNextFriendsResetTime() => Now.Date.AddDays(Game.friendsResetDays);
 
     private static int[] NewLeaderboards() => new int[Game.Rooms.Length * InfoController.Instance.GetRoomGroups().Length];

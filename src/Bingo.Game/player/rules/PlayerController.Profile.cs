@@ -24,7 +24,7 @@ public sealed partial class PlayerController
 
     public string GetTotalLines() => Digits(Player.totalLines);
 
-    /// <summary>The stored choice, -1 for none; see <see cref="SelectedRoomOrFirst"/> for an index.</summary>
+    /// <summary>The stored choice, -1 for none. The screens need an index, so they all use <see cref="SelectedRoomOrFirst"/>.</summary>
     public int GetSelectedRoom() => Player.selectedRoom;
 
     public void SetSelectedRoom(int selectedRoom)

@@ -26,14 +26,14 @@ public sealed partial class PurchaseController : Singleton<PurchaseController>, 
 
     public bool IsInitialized() => m_StoreController is not null && m_StoreExtensionProvider is not null;
 
-    /// <summary>Every product is a consumable, so there is nothing to restore.</summary>
+    /// <summary>Every product is a consumable, so there is nothing to restore and no screen offers it.</summary>
     public void RestorePurchases()
     {
         if (!IsInitialized())
             Log.Info("RestorePurchases FAIL. Not initialized.");
     }
 
-    /// <summary>Registers a product, and its one-time variant, under the same id in every store.</summary>
+    /// <summary>Registers a product, and its one-time variant, under the same id in every store. Uncalled on purpose: the catalogue is made from whole deals.</summary>
     public void AddDeal(string productid, bool onetime, List<ProductDefinition> builder) =>
         AddDeal(new Deal { productid = productid, onetime = onetime }, builder);
 

@@ -22,6 +22,7 @@ public sealed partial class MainMenu : Node
     private static DateTimeOffset Now => App.Current.Clock.GetLocalNow();
     private static bool MayConnect => PlayerController.online && Players.GetLevel() >= Rooms[0].level;
 
+    // These two have no button in the lobby itself: the settings panel offers both.
     public static void OnFacebookLogin() => Loading.Restart();
 
     public static void OnFacebookLogout()

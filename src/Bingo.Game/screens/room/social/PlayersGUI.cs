@@ -51,6 +51,7 @@ public sealed partial class PlayersGUI : Node
         SoundController.Instance.Play_SoundClick();
     }
 
+    /// <summary>Uncalled on purpose: the server has no private chats to run out of.</summary>
     public void OnTooMuchChatsAlert() => m_TooMuchChatsAlert.Open();
 
     public void OnTooMuchChatsAlertOk() => m_TooMuchChatsAlert.Close();
