@@ -104,7 +104,7 @@ internal sealed class Database(string dataFolder) : IDisposable
     }
 }
 
-/// <summary>Shorthands for reading a row of a query.</summary>
+/// <summary>Reads the columns of a row that may be NULL.</summary>
 internal static class RowExtensions
 {
     public static string? TextOrNull(this SqliteDataReader row, int column) => row.IsDBNull(column) ? null : row.GetString(column);

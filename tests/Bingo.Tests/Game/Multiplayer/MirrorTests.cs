@@ -1,5 +1,5 @@
 using System.Text.Json;
-using static Bingo.Game.GameState;
+using static Bingo.Wire.GameState;
 
 namespace Bingo.Tests;
 

@@ -1,4 +1,4 @@
-using static Bingo.Game.GameState;
+using static Bingo.Wire.GameState;
 
 namespace Bingo.Tests;
 

@@ -48,7 +48,7 @@ internal abstract class TestClient : IDisposable
     protected abstract Task<(string Name, JsonNode? Data)> Next();
 }
 
-/// <summary>A client that behaves, on the socket code that the game itself uses.</summary>
+/// <summary>Socket.IO's own client for Node, in a process of its own.</summary>
 internal sealed class StockClient(string version, string address) : TestClient
 {
     private readonly NodePeer _peer = new("client.mjs", version, address);
