@@ -9,6 +9,30 @@ public sealed class LobbyJourneys : IDisposable
     public void Dispose() => _party.Dispose();
 
     [Theory]
+    [InlineData("DailyReward")]
+    [InlineData("Contact")]
+    [InlineData("bar.Coins")]
+    [InlineData("dock.friends")]
+    public void A_press_beside_a_panel_closes_it_and_gives_the_focus_back_but_a_double_click_does_not(string button)
+    {
+        var game = Start(tv: false);
+        var beside = new Vector2(-630, 0);
+        game.Click(button);
+        game.ClickAt(beside);
+        _party.Run(1);
+        var popup = Assert.Single(game.Shown<Popup>());
+
+        game.ClickAt(popup.Sheet.Title.StageBounds.PointAt(new Vector2(0.5f, 0.9f)));
+        _party.Run(1);
+        Assert.True(popup.IsShown);
+
+        game.ClickAt(beside);
+        _party.Run(1);
+        Assert.Empty(game.Shown<Popup>());
+        Assert.Equal(button, Focus.Selected?.Name);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_daily_reward_pays_once_and_is_on_offer_again_when_its_time_comes(bool tv)

@@ -3,8 +3,12 @@ namespace Bingo.Game;
 /// <summary>Dims and blocks the screen under a panel. It starts hidden, and its panel springs in whenever it is switched on.</summary>
 public class Popup : ModalLayer
 {
+    /// <summary>A press this soon after opening is the second half of a double click on the button that opened it.</summary>
+    private const double DoubleClickSeconds = 0.5;
+
     private readonly Motion _entrance = new(new Pose(new Vector2(0, -24), Scale: 0.9f), 0.22f);
     private Control? _selectedBefore;
+    private double _shownAt;
 
     public Popup(Node panel) : base(Palette.Dimming)
     {
@@ -26,6 +30,18 @@ public class Popup : ModalLayer
 
     /// <summary>Adds the corner button of a <see cref="Sheet"/>, named "Close".</summary>
     public Popup Closable(Action close) => this.Having(_ => Sheet.AddCloseButton(close));
+
+    /// <summary>Closable by a press on the dimmed screen as well. For popups whose closing loses and decides nothing.</summary>
+    public Popup Dismissable(Action close)
+    {
+        return Closable(close).With(new PopupCloser { Close = CloseIfMeant });
+
+        void CloseIfMeant()
+        {
+            if (!Motion.IsMovingOut && Time.UnscaledNow - _shownAt >= DoubleClickSeconds)
+                close();
+        }
+    }
 
     /// <summary>Gives its <see cref="Sheet"/> another width, and a fixed height if one is given.</summary>
     public Popup Wide(float width, float height = 0) => this.Having(_ => Sheet.Body.Sized(width, height));
@@ -50,5 +66,9 @@ public class Popup : ModalLayer
         Focus.Selected = _selectedBefore;
     }
 
-    protected override void OnEnable() => _entrance.MoveIn(withChildren: false);
+    protected override void OnEnable()
+    {
+        _shownAt = Time.UnscaledNow;
+        _entrance.MoveIn(withChildren: false);
+    }
 }

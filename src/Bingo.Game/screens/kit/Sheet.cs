@@ -17,6 +17,8 @@ public sealed class Sheet : Node
         Body = Kit.Column([new Box(Palette.Cream).Rounded(24).Filling(), .. content])
             .Padded(Margin, Margin).Sized(Metrics.DialogWidth, 0);
         Title = new Ribbon(titleTerm.Length == 0 ? "" : Localization.Translate(titleTerm), Palette.Orange, 420, RibbonHeight);
+        // It sticks out over the frame, and a press there is not a press beside the popup.
+        Title.CatchesPointer = true;
         Add(
             new Box(Palette.Plum.Lighter(0.16f)) { BottomColor = Palette.Plum, Shadow = 6 }.Rounded(36).Filling(),
             Body.Docked(Edge.Bottom, 0, Rim),

@@ -15,7 +15,7 @@ public sealed class CreditsView : Popup
             DeveloperSwitch("credits.debug", PlayerController.Instance.debug, toggleDebug),
             DeveloperSwitch("credits.autoplay", PlayerController.Instance.playauto, toggleAutoPlay)).Spaced(48).Padded(0, 4)))
     {
-        this.Named("credits").Wide(820).Closable(close);
+        this.Named("credits").Wide(820).Dismissable(close);
         (DefaultControl, Back) = (Sheet.CloseButton, close);
     }
 

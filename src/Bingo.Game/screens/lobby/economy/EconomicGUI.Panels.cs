@@ -8,10 +8,10 @@ public sealed partial class EconomicGUI
     /// <summary>Where the focus was when the last panel opened.</summary>
     private Control? m_SelectedOnClose;
 
-    /// <summary>Makes a popup a panel: its corner button and Escape start the move-out, whose end runs the plain close.</summary>
+    /// <summary>Makes a popup a panel: dismissing it or Escape starts the move-out, whose end runs the plain close.</summary>
     private static T AsPanel<T>(T popup, Action closeWithAnim, Action close) where T : Popup
     {
-        popup.Closable(closeWithAnim).Back = closeWithAnim;
+        popup.Dismissable(closeWithAnim).Back = closeWithAnim;
         popup.Motion.MovedOut += close;
         return popup;
     }

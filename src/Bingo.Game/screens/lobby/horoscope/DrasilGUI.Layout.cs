@@ -44,7 +44,7 @@ public sealed partial class DrasilGUI
             Kit.Row(signs).Spaced(8),
             sky,
             Kit.Row(dayButtons).Padded(0, 6).With(buttons_anim))
-            .Wide(ContentSpan + (2 * Sheet.Margin)).Closable(ClosePanelDrasilWithAnim));
+            .Wide(ContentSpan + (2 * Sheet.Margin)).Dismissable(ClosePanelDrasilWithAnim));
         panel.Motion.MovedOut += ClosePanelDrasil;
     }
 

@@ -33,7 +33,7 @@ public sealed partial class MainMenu
                     resetTimeText = Kit.Label("daily.reset", Fonts.Body.In(Palette.Muted)),
                     panelTimerText = Kit.Value(Fonts.Display(24).In(Palette.Ink).Left).Sized(140, 32)).Spaced(10),
                 collectButton = Kit.Button("daily.collect", menu.OnClaimReward).Sized(300, Metrics.ButtonHeight))
-                .Wide(RowWidth + (2 * Sheet.Margin)).Closable(menu.OnPanelRewardCloseWithAnim);
+                .Wide(RowWidth + (2 * Sheet.Margin)).Dismissable(menu.OnPanelRewardCloseWithAnim);
             popup.Motion.MovedOut += menu.OnPanelRewardClose;
         }
 

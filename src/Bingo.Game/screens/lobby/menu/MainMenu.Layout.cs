@@ -45,7 +45,7 @@ public sealed partial class MainMenu
             m_PrivateRoomsGUI.panel,
             m_ContactGUI.panel,
             m_LockedRoomPanel = Kit.Dialog("lockedroom.title", new Emblem(Icons.Lock), m_LockedRoomText = Kit.Paragraph(), lockedOk)
-                .Closable(OnLockedClose).Having(popup => popup.DefaultControl = lockedOk),
+                .Dismissable(OnLockedClose).Having(popup => popup.DefaultControl = lockedOk),
             m_Tutorial.panel,
             m_DrasilGUI,
             m_ProfileGUI,
@@ -131,7 +131,7 @@ public sealed partial class MainMenu
             emailButton = Kit.Button("contact.email", OnSendFeedbackByMail).Sized(400, Metrics.ButtonHeight),
             facebookButton = Kit.Button("contact.social", OnSendFeedbackByFacebook, Palette.Blue).Sized(400, Metrics.ButtonHeight),
             emailText = new Label(Settings.Current.SupportEmail, Fonts.Heading).FullWidth(Sheet.Margin))
-            .Closable(menu.OnContactClose);
+            .Dismissable(menu.OnContactClose);
 
         public Popup panel { get; }
         public Button facebookButton { get; }
