@@ -37,6 +37,7 @@ public sealed partial class ChatGUI
             new PlainButton(() => OnNewSticker(index), Kit.Icon(sticker.Picture, sticker.IsBig ? 62 : 48))
                 .Named($"Sticker{index}").Sized(64)).ToList();
         var grid = Kit.Column(stickers.Chunk(StickersPerRow).Select(row => Kit.Row(row).Spaced(0))).Spaced(0).Padded(6, 8);
+        var send = Kit.IconButton(Icons.Next, OnNewMessage, Palette.Go, ComposerButton).Named("Send");
 
         Panel = new SidePanel("chat.title", "Icons/chat", BodyWidth, close);
         Panel.Body.Add(
@@ -50,14 +51,16 @@ public sealed partial class ChatGUI
                 m_ChatStickersButton = Kit.IconButton("Stickers/small00", ToggleStickers, size: ComposerButton)
                     .Named("OpenStickers"),
                 ChatInputField = new TextField("chat.placeholder") { MaxLength = OnlineRules.MaxChatLength }.Sized(178, 46),
-                Kit.IconButton(Icons.Next, OnNewMessage, Palette.Go, ComposerButton).Named("Send"))
-                .Spaced(4).Docked(Edge.Bottom, 0, 6),
+                send).Spaced(4).Docked(Edge.Bottom, 0, 6),
             m_ChatBanned = Notice("chat.banned", Palette.Danger).Hidden(),
             m_WaitingResponse,
             m_Profile,
             m_LeftChatButton,
             new ChatButtonsGUI().Docked(Edge.Top).Hidden());
         ChatInputField.Submitted += OnNewMessage;
+        // On a desktop the controls under the panel stay in reach of the arrows, and may lie nearer than its own.
+        (ChatInputField.Left, ChatInputField.Right) = (m_ChatStickersButton, send);
+        (m_ChatStickersButton.Right, send.Left, send.Up) = (ChatInputField, ChatInputField, Panel.CloseButton);
 
         m_PublicChatTitle = Panel.Title;
         m_DefaultSelectedOnChatBanned = Panel.CloseButton;
