@@ -40,9 +40,20 @@ internal static class Program
 
         // Getting the title ready takes about as long as opening the window, so the two happen side by side.
         var preparing = Task.Run(() => AppWithTitle(folder.Path, args, log));
-        var settings = options.Override(folder.ReadSettings());
-        using var window = new GameWindow(Skin == BingoSkin.DrasilBingo ? "Drasil Bingo" : "Kavu Bingo", options.Fullscreen);
-        var titled = preparing.GetAwaiter().GetResult();
+        Settings settings;
+        GameWindow opened;
+        App titled;
+        try
+        {
+            settings = options.Override(folder.ReadSettings());
+            opened = new GameWindow(Skin == BingoSkin.DrasilBingo ? "Drasil Bingo" : "Kavu Bingo", options.Fullscreen);
+        }
+        finally
+        {
+            // Also when the start fails: a process that ends while Skia is at work on another thread may crash.
+            titled = preparing.GetAwaiter().GetResult();
+        }
+        using var window = opened;
         titled.MakeCurrent();
         window.Present(titled.Stage);
         Log.Info(FirstFrameLine);
