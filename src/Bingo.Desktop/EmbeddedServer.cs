@@ -54,7 +54,8 @@ internal sealed class EmbeddedServer : IDisposable
         return listener is null ? null : new EmbeddedServer(listener, settings, dataFolder, log);
     }
 
-    public static string UsualAddress(Settings settings) => FormattableString.Invariant($"http://{IPAddress.Loopback}:{settings.LocalPort}");
+    public static string UsualAddress(Settings settings) =>
+        FormattableString.Invariant($"http://{IPAddress.Loopback}:{settings.LocalPort}");
 
     public void Dispose() => _starting.Result?.DisposeAsync().AsTask().Wait(Patience);
 

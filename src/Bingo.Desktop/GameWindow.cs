@@ -25,7 +25,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         // Left to itself, SDL prints complaints about a Wayland that is not there and settles for an invisible window.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+            SDL_SetHint(
+                SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException("There is no display to open the game's window on.");
         // X11 takes our pixels as they are; a detour through OpenGL only costs time and memory.
@@ -34,7 +35,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var size = OpeningSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, fullscreen ? flags | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : flags);
+        _window = SDL_CreateWindow(
+            title, (int)size.X, (int)size.Y, fullscreen ? flags | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : flags);
         if (_window is null)
             throw new StartException($"The game's window could not be opened: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(_window, (int)Stage.DesignSize.X / 2, (int)Stage.DesignSize.Y / 2);
@@ -89,7 +91,8 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             _drawnOn = (screen->pixels, screen->w, screen->h);
             _frame?.Dispose();
-            _frame = SKSurface.Create(new SKImageInfo(screen->w, screen->h, ColorTypeOf(screen->format)), screen->pixels, screen->pitch);
+            _frame = SKSurface.Create(
+                new SKImageInfo(screen->w, screen->h, ColorTypeOf(screen->format)), screen->pixels, screen->pitch);
             stage.Resize(screen->w, screen->h);
         }
 

@@ -1,6 +1,8 @@
 namespace Bingo.Desktop;
 
-/// <summary>This run's "game.log", written line by line from any thread. Where it cannot be written, problems go to the terminal.</summary>
+/// <summary>
+/// This run's "game.log", written line by line from any thread. Where it cannot be written, problems go to the terminal.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     private readonly Lock _writing = new();
@@ -11,7 +13,7 @@ internal sealed class LogFile : IDisposable
     {
         Path = System.IO.Path.Combine(folder, "game.log");
         _echoes = echoes;
-        Attempt(() => _file = new StreamWriter(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true });
+        Attempt(() => _file = new StreamWriter(Create(Path)) { AutoFlush = true });
     }
 
     public string Path { get; }
@@ -21,7 +23,8 @@ internal sealed class LogFile : IDisposable
     public void Write(LogEntry entry)
     {
         var kind = entry.Kind == LogKind.Info ? "" : $"{entry.Kind}: ";
-        var line = FormattableString.Invariant($"{DateTime.Now:HH:mm:ss.fff} {kind}{entry.Message}\n{entry.StackTrace}").TrimEnd('\n');
+        var line = FormattableString.Invariant($"{DateTime.Now:HH:mm:ss.fff} {kind}{entry.Message}\n{entry.StackTrace}")
+            .TrimEnd('\n');
         lock (_writing)
         {
             Attempt(() => _file?.WriteLine(line));
@@ -38,6 +41,8 @@ internal sealed class LogFile : IDisposable
             _file = null;
         }
     }
+
+    private static FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
     private void Attempt(Action writing)
     {

@@ -4,7 +4,8 @@ using Bingo.Wire;
 namespace Bingo.Desktop;
 
 /// <summary>The command line.</summary>
-internal sealed record Options(string DataFolder, string? Server, string? ClientToken, bool Tv, bool Admin, bool Fullscreen, bool Verbose)
+internal sealed record Options(
+    string DataFolder, string? Server, string? ClientToken, bool Tv, bool Admin, bool Fullscreen, bool Verbose)
 {
     public const int BadUsage = 2;
 
@@ -14,11 +15,26 @@ internal sealed record Options(string DataFolder, string? Server, string? Client
     /// <summary>Null when the command line only asked for help or the version, which have been printed.</summary>
     public static Options? Parse(string[] args)
     {
-        var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where the player, the settings and the log are kept" };
-        var server = new Option<string>("--server") { HelpName = "URL", Description = "Play on that server instead of hosting one" };
-        var token = new Option<string>("--client-token") { HelpName = "TEXT", Description = "What the game server expects of its games" };
+        var dataDir = new Option<string>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Where the player, the settings and the log are kept",
+        };
+        var server = new Option<string>("--server")
+        {
+            HelpName = "URL",
+            Description = "Play on that server instead of hosting one",
+        };
+        var token = new Option<string>("--client-token")
+        {
+            HelpName = "TEXT",
+            Description = "What the game server expects of its games",
+        };
         var tv = new Option<bool>("--tv") { Description = "Behave as a TV with a remote control" };
-        var admin = new Option<bool>("--admin") { Description = "Open the room monitor; -bingoGroup N and -bingoRoom N choose the room" };
+        var admin = new Option<bool>("--admin")
+        {
+            Description = "Open the room monitor; -bingoGroup N and -bingoRoom N choose the room",
+        };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 switches)" };
         var verbose = new Option<bool>("--verbose") { Description = "Print the log as well as writing it" };
         var command = new RootCommand("Kavu Bingo") { dataDir, server, token, tv, admin, fullscreen, verbose };
@@ -33,7 +49,8 @@ internal sealed record Options(string DataFolder, string? Server, string? Client
             given.GetValue(fullscreen),
             given.GetValue(verbose)));
 
-        var parsed = command.Parse([.. args.Where((arg, i) => !AdminFlags.Contains(arg) && (i == 0 || !AdminFlags.Contains(args[i - 1])))]);
+        var parsed = command.Parse(
+            [.. args.Where((arg, i) => !AdminFlags.Contains(arg) && (i == 0 || !AdminFlags.Contains(args[i - 1])))]);
         if (parsed.Errors.Count > 0)
             throw new StartException($"{parsed.Errors[0].Message} See --help.", BadUsage);
         parsed.Invoke();

@@ -12,7 +12,8 @@ internal static class Program
     public const string FirstFrameLine = "The first frame is on screen";
 
     private static BingoSkin Skin => Enum.Parse<BingoSkin>(
-        typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(attribute => attribute.Key == "Skin").Value!);
+        typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .First(attribute => attribute.Key == "Skin").Value!);
 
     private static int Main(string[] args)
     {

@@ -26,7 +26,8 @@ internal sealed unsafe class WindowEvents(App app, GameWindow window)
     private static Key? KeyOf(SDL_KeyboardEvent press)
     {
         // Alt with Ctrl is how some layouts type characters such as @.
-        var isCommand = (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && (press.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        var isCommand = (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+            && (press.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         return press.key switch
         {
             SDL_Keycode.SDLK_LEFT => Key.Left,
@@ -62,12 +63,15 @@ internal sealed unsafe class WindowEvents(App app, GameWindow window)
     private InputEvent? InputOf(SDL_Event e) => e.Type switch
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => new PointerMoved(Pixel(e.motion.x, e.motion.y)),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new PointerPressed(Pixel(e.button.x, e.button.y)),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new PointerReleased(Pixel(e.button.x, e.button.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new PointerPressed(Pixel(e.button.x, e.button.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new PointerReleased(Pixel(e.button.x, e.button.y)),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new WheelTurned(e.wheel.x - e.wheel.y),
         SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP =>
             KeyEvent(KeyOf(e.key), e.key.down, (e.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0, e.key.repeat),
-        SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP => KeyEvent(KeyOf(e.gbutton.Button), e.gbutton.down),
+        SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP =>
+            KeyEvent(KeyOf(e.gbutton.Button), e.gbutton.down),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => new TextTyped(e.text.GetText() ?? ""),
         _ => null,
     };
@@ -90,7 +94,8 @@ internal sealed unsafe class WindowEvents(App app, GameWindow window)
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 app.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 app.SetPaused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
                 break;
             case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:

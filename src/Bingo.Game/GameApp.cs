@@ -11,7 +11,7 @@ public static class GameApp
         StandIns.Install(app);
 
         Focus.AlwaysVisible = settings.Tv;
-        Scenes.Keep(new Node { Name = "Program" }.With(new Startup()).With(new ButtonHighlighter()).With(new FocusRing.Follower()));
+        Scenes.Keep(new Node().Named("Program").With(new Startup()).With(new ButtonHighlighter()).With(new FocusRing.Follower()));
 
         Scenes.Register(SceneNames.Admin, () => new AdminGUI());
         Scenes.Register(SceneNames.Loading, () => new Loading());

@@ -10,7 +10,9 @@ public sealed record Settings
     /// <summary>The base address of the content server and the back end, without a closing slash.</summary>
     public string Server { get; init => field = value.TrimEnd('/'); } = ServerDefaults.Address;
 
-    /// <summary>The loopback port of the server that the game brings along. With 0 it takes any free one and meets no other game.</summary>
+    /// <summary>
+    /// The loopback port of the server that the game brings along. With 0 it takes any free one and meets no other game.
+    /// </summary>
     public int LocalPort { get; init; } = new Uri(ServerDefaults.Address).Port;
 
     /// <summary>Names the game to the back end.</summary>

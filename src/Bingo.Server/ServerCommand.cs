@@ -93,7 +93,8 @@ internal sealed class ServerCommand(TextWriter output, TextWriter errors)
         };
         if (!options.Urls.Split(';').All(IsListenAddress))
             return Complain($"--urls needs addresses such as {ServerDefaults.Address}.", BadUsage);
-        if (options.PublicUrl is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+        if (options.PublicUrl is { } url
+            && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
             return Complain("--public-url needs an http or https address.", BadUsage);
 
         Directory.CreateDirectory(options.DataFolder);

@@ -10,7 +10,9 @@ public sealed record ServerOptions
     /// <summary>The addresses to listen on, separated by semicolons. Port 0 picks a free one.</summary>
     public required string Urls { get; init; }
 
-    /// <summary>A socket already listening on the one address, so that early requests wait for the server instead of failing.</summary>
+    /// <summary>
+    /// A socket already listening on the one address, so that early requests wait for the server instead of failing.
+    /// </summary>
     public Socket? Listener { get; init; }
 
     /// <summary>Where the database, the signing key and the mail outbox live.</summary>
@@ -30,7 +32,9 @@ public sealed record ServerOptions
     /// <summary>Fixes the order of the balls, for tests.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>How the game server and its clients notice that the other has gone. It runs on real time, not on the clock.</summary>
+    /// <summary>
+    /// How the game server and its clients notice that the other has gone. It runs on real time, not on the clock.
+    /// </summary>
     public Heartbeat Heartbeat { get; init; } = new(TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(10));
 
     /// <summary>Receives the server's log, a line at a time, from any thread.</summary>

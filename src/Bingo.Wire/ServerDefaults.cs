@@ -8,5 +8,6 @@ public static class ServerDefaults
 
     /// <summary>The game's data folder. The local server keeps its own in the sub-folder "server".</summary>
     public static string DataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "KavuBingo");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "KavuBingo");
 }

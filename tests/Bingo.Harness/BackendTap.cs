@@ -2,7 +2,9 @@ using Bingo.Wire;
 
 namespace Bingo.Harness;
 
-/// <summary>Sits between a game and its back-end client, to record the requests and to answer some in the server's place.</summary>
+/// <summary>
+/// Sits between a game and its back-end client, to record the requests and to answer some in the server's place.
+/// </summary>
 public sealed class BackendTap : IBackend
 {
     private readonly IBackend _client;

@@ -46,17 +46,20 @@ public sealed class GameProcess : IDisposable
 
     public static void Signal(Process process, string signal)
     {
-        using var kill = Process.Start("sh", ["-c", "kill -s \"$0\" \"$1\"", signal, process.Id.ToString(CultureInfo.InvariantCulture)]);
+        using var kill =
+            Process.Start("sh", ["-c", "kill -s \"$0\" \"$1\"", signal, process.Id.ToString(CultureInfo.InvariantCulture)]);
         kill.WaitForExit();
     }
 
     /// <summary>Waits for a line of the log, doing something again and again meanwhile if asked to.</summary>
     public void WaitForLog(string text, Action? meanwhile = null, TimeSpan? patience = null)
     {
-        for (var waited = Stopwatch.StartNew(); !Log.Contains(text, StringComparison.Ordinal); Thread.Sleep(meanwhile is null ? 5 : 300))
+        var pause = meanwhile is null ? 5 : 300;
+        for (var waited = Stopwatch.StartNew(); !Log.Contains(text, StringComparison.Ordinal); Thread.Sleep(pause))
         {
             if (waited.Elapsed > (patience ?? Patience) || Process.HasExited)
-                throw new InvalidOperationException($"The log never said \"{text}\":\n{Log}{(Process.HasExited ? _errors.Result : "")}");
+                throw new InvalidOperationException(
+                    $"The log never said \"{text}\":\n{Log}{(Process.HasExited ? _errors.Result : "")}");
             meanwhile?.Invoke();
         }
     }

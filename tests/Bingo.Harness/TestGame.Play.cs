@@ -5,7 +5,8 @@ public sealed partial class TestGame
 {
     private const double LongestGameSeconds = 900;
 
-    private static readonly string[] WaysOn =
+    /// <summary>The buttons that lead through the panels after a game, the one to prefer first.</summary>
+    public static readonly IReadOnlyList<string> WaysOn =
         ["result.collect", "chests.title/kit.close", "chests.openall", "kit.ok", "notice.room/Close"];
 
     /// <summary>Opens the play screen in a variant's first room against bots, without the lobby.</summary>
@@ -24,12 +25,15 @@ public sealed partial class TestGame
     }
 
     /// <summary>Daubs every called cell and claims every finished pattern, until a condition holds.</summary>
-    public void PlayUntil(Func<bool> condition) => RunUntil(() => condition() || (MakeAMove() && condition()), LongestGameSeconds);
+    public void PlayUntil(Func<bool> condition) =>
+        RunUntil(() => condition() || (MakeAMove() && condition()), LongestGameSeconds);
 
     /// <summary>Plays the cards on the table until the game is over.</summary>
     public void PlayToTheEnd() => PlayUntil(() => Shows("end.banner"));
 
-    /// <summary>Collects the result, opens the chests and confirms the notices, up to the next offer or the tutorial's end.</summary>
+    /// <summary>
+    /// Collects the result, opens the chests and confirms the notices, up to the next offer or the tutorial's end.
+    /// </summary>
     public void GoThroughTheEnd() => RunUntil(() =>
     {
         if (WaysOn.FirstOrDefault(Shows) is { } button)

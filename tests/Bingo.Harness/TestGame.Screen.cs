@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Bingo.Harness;
 
-// What a player can see and do. A node is found by a path of names, such as "exit.title/Close", each somewhere under the one before.
+// What a player can see and do. A node is found by a path of names, such as "exit.title/Close", each somewhere under the one
+// before.
 public sealed partial class TestGame
 {
     /// <summary>Long enough for a popup to have sprung in or faded out.</summary>
@@ -21,28 +22,32 @@ public sealed partial class TestGame
     public Node Find(string path) => Find<Node>(path);
 
     public T Find<T>(string path) where T : Node => Matches(path).OfType<T>().LastOrDefault()
-        ?? throw Failure($"No {typeof(T).Name} \"{path}\" is shown. The controls are: {string.Join(", ", Shown<Control>().Select(c => c.Name).Distinct())}");
+        ?? throw Failure($"No {typeof(T).Name} \"{path}\" is shown. The controls are: {Names(Shown<Control>())}");
 
     /// <summary>Whether a click on the node's centre would land on it.</summary>
     public bool CanClick(Node node) =>
-        node.IsShown && Enter().App.Stage.Root.Bounds.Contains(node.StageBounds.Center) && App.Stage.HitAt(node.StageBounds.Center)?.IsWithin(node) == true;
+        node.IsShown && Enter().App.Stage.Root.Bounds.Contains(node.StageBounds.Center)
+            && App.Stage.HitAt(node.StageBounds.Center)?.IsWithin(node) == true;
 
     public void Click(string path) => Click(Find(path));
 
-    /// <summary>Clicks through hit-testing, so a covered or off-screen control fails. It waits a moment for things in motion.</summary>
+    /// <summary>
+    /// Clicks through hit-testing, so a covered or off-screen control fails. It waits a moment for things in motion.
+    /// </summary>
     public void Click(Node node)
     {
         Enter();
         for (var waited = 0; !CanClick(node); waited++)
         {
             if (waited == FramesToComeToRest)
-                throw Failure($"\"{node}\" cannot be clicked; the pointer would hit {string.Join(" < ", App.Stage.HitAt(node.StageBounds.Center)?.Lineage() ?? [])}");
+                throw Failure($"\"{node}\" cannot be clicked; the pointer would hit {NamesAt(node.StageBounds.Center)}");
             Frame();
         }
         ClickAt(node.StageBounds.Center);
     }
 
-    public void ClickAt(Vector2 point) => Send(new PointerPressed(App.Stage.ToPixel(point)), new PointerReleased(App.Stage.ToPixel(point)));
+    public void ClickAt(Vector2 point) =>
+        Send(new PointerPressed(App.Stage.ToPixel(point)), new PointerReleased(App.Stage.ToPixel(point)));
 
     public void Drag(Vector2 from, Vector2 to, int frames = 6)
     {
@@ -52,7 +57,8 @@ public sealed partial class TestGame
         Send(new PointerReleased(App.Stage.ToPixel(to)));
     }
 
-    public void Wheel(Node over, float notches) => Send(new PointerMoved(Enter().App.Stage.ToPixel(over.StageBounds.Center)), new WheelTurned(notches));
+    public void Wheel(Node over, float notches) =>
+        Send(new PointerMoved(Enter().App.Stage.ToPixel(over.StageBounds.Center)), new WheelTurned(notches));
 
     /// <summary>Taps each key in a frame of its own.</summary>
     public void Press(params IEnumerable<Key> keys)
@@ -155,12 +161,17 @@ public sealed partial class TestGame
         File.WriteAllBytes(pngPath, png.ToArray());
     }
 
-    private static IEnumerable<Node> ShownUnder(Node node) => node.Children.Where(child => child.Active).SelectMany(child => ShownUnder(child).Prepend(child));
+    private static string Names(IEnumerable<Node> nodes) => string.Join(", ", nodes.Select(node => node.Name).Distinct());
+
+    private static IEnumerable<Node> ShownUnder(Node node) =>
+        node.Children.Where(child => child.Active).SelectMany(child => ShownUnder(child).Prepend(child));
+
+    private string NamesAt(Vector2 point) => string.Join(" < ", App.Stage.HitAt(point)?.Lineage() ?? []);
 
     private IEnumerable<Node> Matches(string path) => path.Split('/').Aggregate<string, IEnumerable<Node>>(
         [Enter().App.Stage.Root], (parents, name) => parents.SelectMany(ShownUnder).Where(node => node.Name == name));
 
     private Key FirstStep(Control from, Control target) =>
         RoutesFrom(from).FirstOrDefault(route => route.To == target).Arrows?[0] ?? throw Failure(
-            $"The arrows cannot get from \"{from}\" to \"{target}\"; they reach: {string.Join(", ", RoutesFrom(from).Select(route => route.To))}");
+            $"The arrows cannot get from \"{from}\" to \"{target}\", only to: {Names(RoutesFrom(from).Select(way => way.To))}");
 }

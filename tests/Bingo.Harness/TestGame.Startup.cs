@@ -24,7 +24,9 @@ public sealed partial class TestGame
         Choose(path);
     }
 
-    /// <summary>Types on the on-screen keyboard with the remote alone. It knows letters and digits, and begins with a capital.</summary>
+    /// <summary>
+    /// Types on the on-screen keyboard with the remote alone. It knows letters and digits, and begins with a capital.
+    /// </summary>
     public void Spell(string fieldPath, string text)
     {
         Use(fieldPath);
@@ -33,7 +35,9 @@ public sealed partial class TestGame
         Use("keyboard.done");
     }
 
-    /// <summary>A newcomer's first run against a server: guest, consent and name. It ends in the lobby, still in the tutorial.</summary>
+    /// <summary>
+    /// A newcomer's first run against a server: guest, consent and name. It ends in the lobby, still in the tutorial.
+    /// </summary>
     public void FirstRunAsGuest(string name = "Marta")
     {
         Launch();
@@ -48,7 +52,9 @@ public sealed partial class TestGame
         WaitForLobby();
     }
 
-    /// <summary>Starts as a guest who has a name, has consented and is past the tutorial; offline when no server answers.</summary>
+    /// <summary>
+    /// Starts as a guest who has a name, has consented and is past the tutorial; offline when no server answers.
+    /// </summary>
     /// <param name="prepare">Changes the record further before the start.</param>
     public void ReachLobby(string name = "Marta", Action<Player>? prepare = null)
     {

@@ -5,7 +5,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Bingo.Harness;
 
-/// <summary>The real program without a display, on a manual clock. An error in its log that the test did not expect fails the test.</summary>
+/// <summary>
+/// The real program without a display, on a manual clock. An error in its log that the test did not expect fails the test.
+/// </summary>
 public sealed partial class TestGame : IDisposable
 {
     public const int FramesPerSecond = 30;
@@ -74,7 +76,8 @@ public sealed partial class TestGame : IDisposable
     public void Run(double seconds) => Frame((int)Math.Round(seconds * FramesPerSecond));
 
     /// <summary>Plays until a condition holds. Game time stands still while a request is being answered.</summary>
-    public void RunUntil(Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         Enter();
         for (var frames = 0; !condition(); frames++)

@@ -16,7 +16,8 @@ public sealed class TestParty : IDisposable
     private readonly Dictionary<TestGame, WatchedSockets> _sockets = [];
 
     public TestParty(Func<ServerOptions, ServerOptions>? adjust = null) =>
-        Server = new TestServer(_clock, options => adjust is null ? options with { Seed = 1 } : adjust(options with { Seed = 1 }));
+        Server = new TestServer(
+            _clock, options => adjust is null ? options with { Seed = 1 } : adjust(options with { Seed = 1 }));
 
     public TestServer Server { get; }
 
@@ -65,7 +66,8 @@ public sealed class TestParty : IDisposable
             Frame();
     }
 
-    public void RunUntil(Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         Settle();
         for (var frames = 0; !condition(); frames++)

@@ -10,12 +10,14 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(int width = 1280, int height = 800)
     {
         var screen = FormattableString.Invariant($"{width}x{height}x24");
-        _server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-nolisten", "tcp", "-screen", "0", screen])
+        _server = Process.Start(new ProcessStartInfo("Xvfb",
+            ["-displayfd", "1", "-noreset", "-nolisten", "tcp", "-screen", "0", screen])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
+        Name = ":" + (_server.StandardOutput.ReadLine()
+            ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
     }
 
     /// <summary>The value for DISPLAY.</summary>
@@ -24,7 +26,11 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool and returns what it printed.</summary>
     public string Do(params IEnumerable<string> arguments)
     {
-        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name, ["LC_ALL"] = "C.UTF-8" } };
+        var start = new ProcessStartInfo("xdotool", arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = Name, ["LC_ALL"] = "C.UTF-8" },
+        };
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();

@@ -42,15 +42,17 @@ internal sealed class Desk : IDisposable
         using var first = StartGame();
         first.WaitForLog(LobbyLine);
         if (!first.Log.Contains("The local server is at", StringComparison.Ordinal))
-            throw new InvalidOperationException("The game found another server on this machine. Stop that one and measure again.");
+            throw new InvalidOperationException(
+                "The game found another server on this machine. Stop that one and measure again.");
     }
 
     /// <summary>The figures of a measurement on a fresh desk, or a row that says what to install for it.</summary>
     public static IEnumerable<Figure> Measure(Func<Desk, IEnumerable<Figure>> measurement)
     {
         var folders = Environment.GetEnvironmentVariable("PATH")!.Split(Path.PathSeparator);
+        var packages = string.Join(' ', Tools).ToLowerInvariant();
         if (!Tools.All(tool => folders.Any(folder => File.Exists(Path.Combine(folder, tool)))))
-            return [new Figure($"Not measured. It needs Linux with: sudo apt-get install {string.Join(' ', Tools).ToLowerInvariant()}", "")];
+            return [new Figure($"Not measured. It needs Linux with: sudo apt-get install {packages}", "")];
         using var desk = new Desk();
         return [.. measurement(desk)];
     }
@@ -58,7 +60,8 @@ internal sealed class Desk : IDisposable
     /// <summary>Makes a player who may buy four cards, and puts a 75-ball room with bots in the middle of the lobby.</summary>
     public static void Prepare(Player player)
     {
-        var room = Array.FindIndex(InfoController.Instance.GameInfo.Rooms, room => room is { type: BingoType.Bingo75, online: false });
+        var room = Array.FindIndex(
+            InfoController.Instance.GameInfo.Rooms, room => room is { type: BingoType.Bingo75, online: false });
         var level = Math.Max(5, InfoController.Instance.GameInfo.Rooms[room].level);
         (player.level, player.xp) = (level, InfoController.Instance.GameInfo.Levels[level].xp);
         (player.selectedRoom, player.offlineVelocity) = (room, FastestBalls);

@@ -1,6 +1,8 @@
 namespace Bingo.Bench;
 
-/// <summary>Whether the heap grows over many games, played through the real screens with a return to the lobby now and then.</summary>
+/// <summary>
+/// Whether the heap grows over many games, played through the real screens with a return to the lobby now and then.
+/// </summary>
 internal static class Heap
 {
     private const int EarlyGames = 20;
@@ -19,7 +21,8 @@ internal static class Heap
         Play(game, AllGames - EarlyGames);
         var late = Megabytes();
         yield return new($"Heap after {AllGames} games against after {EarlyGames}",
-            $"{late:0.0} MB, was {early:0.0}, {100 * (late - early) / early:+0.0;-0.0} %", "within 10 %", $"{floor:0.00} MB with no scene");
+            $"{late:0.0} MB, was {early:0.0}, {100 * (late - early) / early:+0.0;-0.0} %", "within 10 %",
+            $"{floor:0.00} MB with no scene");
 
         double Megabytes()
         {

@@ -1,6 +1,8 @@
 namespace Bingo.Bench;
 
-/// <summary>The most resident memory over a visit in the real window: the lobby's panels, then a four-card game to its result.</summary>
+/// <summary>
+/// The most resident memory over a visit in the real window: the lobby's panels, then a four-card game to its result.
+/// </summary>
 internal static class PeakMemory
 {
     private const double Megabyte = 1 << 20;

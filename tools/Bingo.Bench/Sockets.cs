@@ -44,7 +44,8 @@ internal sealed class Sockets
         var crowd = new Sockets().Play(Rooms, PlayersPerRoom);
         const int Expected = Rooms * PlayersPerRoom * Balls;
         var what = $"{crowd._seated:N0} connections in {Rooms} rooms";
-        yield return new($"{what}: balls lost, out of order", $"{Expected - crowd._delivered}, {crowd._disordered} of {Expected:N0}", "0, 0");
+        yield return new(
+            $"{what}: balls lost, out of order", $"{Expected - crowd._delivered}, {crowd._disordered} of {Expected:N0}", "0, 0");
         yield return new($"{what}: ball to whole room, p50", crowd.Percentile(50), Floor: $"{alone.Percentile(50)} alone");
         yield return new($"{what}: ball to whole room, p99", crowd.Percentile(99), "50 ms", $"{alone.Percentile(99)} alone");
     }

@@ -23,7 +23,8 @@ internal static class Starts
         }
 
         var (floor, firstFrame, lobby) = (Median(floors), Median(firstFrames), Median(lobbies));
-        yield return new($"Start to first frame, median of {Rounds}", $"{firstFrame}", $"at most {2 * floor.Wall:0} ms (2 x)", $"{floor}");
+        yield return new(
+            $"Start to first frame, median of {Rounds}", $"{firstFrame}", $"at most {2 * floor.Wall:0} ms (2 x)", $"{floor}");
         yield return new("Start to lobby, returning player, embedded server", $"{lobby}", "at most 1500 ms", $"{floor}");
     }
 

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Bingo.Bench;
 
-/// <summary>The frames at 1920 x 1080 in which most of the screen changes: panels opening, the carousel turning, a new scene.</summary>
+/// <summary>
+/// The frames at 1920 x 1080 in which most of the screen changes: panels opening, the carousel turning, a new scene.
+/// </summary>
 internal static class Transitions
 {
     private const int FramesWatched = 12;
@@ -23,7 +25,8 @@ internal static class Transitions
             panels.AddRange(Watch(game, () => game.Press(Key.Escape)));
         }
         for (var turn = 0; turn < Turns; turn++)
-            carousel.AddRange(Watch(game, () => game.Wheel(game.Find("ScrollRoomsSelectable"), notches: turn < Turns / 2 ? 1 : -1)));
+            carousel.AddRange(
+                Watch(game, () => game.Wheel(game.Find("ScrollRoomsSelectable"), notches: turn < Turns / 2 ? 1 : -1)));
         var entering = Watch(game, () => game.Click($"Room{PlayerController.Instance.Player.selectedRoom}"));
         var leaving = Watch(game, () => Scenes.Load(SceneNames.MainMenu));
         return

@@ -31,7 +31,8 @@ internal static class Tuning
         yield return new($"{name}: games that end in a bingo", Share(games, game => game.HadBingo), "at least 90 %");
         yield return new($"{name}: games with a jackpot", Share(games, game => game.HadJackpot), "rare, above 0");
         if (room < FirstRooms)
-            yield return new($"{name}: one card wins a pattern", Share(PlayMany(room, cards: 1), game => game.PlayerWon), winGoal);
+            yield return new(
+                $"{name}: one card wins a pattern", Share(PlayMany(room, cards: 1), game => game.PlayerWon), winGoal);
         yield return new($"{name}: two cards win a pattern", Share(games, game => game.PlayerWon), winGoal);
         var (minutes, coins) = (games.Average(game => game.Seconds) / 60, games.Average(game => game.Coins));
         yield return new($"{name}: the average game with two cards",

@@ -16,7 +16,8 @@ unsafe
     var flags = args.Contains("--fullscreen") ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0;
     var window = SDL_CreateWindow("Empty window", 1280, 800, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
     var screen = SDL_GetWindowSurface(window);
-    using var frame = SKSurface.Create(new SKImageInfo(screen->w, screen->h, SKColorType.Bgra8888), screen->pixels, screen->pitch);
+    using var frame = SKSurface.Create(
+        new SKImageInfo(screen->w, screen->h, SKColorType.Bgra8888), screen->pixels, screen->pitch);
     frame.Canvas.Clear(SKColors.Indigo);
     SDL_UpdateWindowSurface(window);
     File.WriteAllText(Path.Combine(args[1], "game.log"), "The first frame is on screen");

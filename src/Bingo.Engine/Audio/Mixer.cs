@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Bingo.Engine;
 
-/// <summary>Adds up everything that sounds. An audio device pulls the result on its own thread; neither ever waits for the loop.</summary>
+/// <summary>
+/// Adds up everything that sounds. An audio device pulls the result on its own thread; neither ever waits for the loop.
+/// </summary>
 public sealed class Mixer
 {
     public const int SampleRate = 44_100;

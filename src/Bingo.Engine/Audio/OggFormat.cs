@@ -31,7 +31,8 @@ internal readonly record struct OggFormat(int Channels, int SampleRate, long Fra
             identification[ChannelsAt],
             BinaryPrimitives.ReadInt32LittleEndian(identification[SampleRateAt..]),
             BinaryPrimitives.ReadInt64LittleEndian(page[FramesSoFarAt..]));
-        return identification.StartsWith("\u0001vorbis"u8) && format is { Channels: 1 or 2, SampleRate: >= 8_000 and <= 96_000, Frames: > 0 }
+        var isVorbis = identification.StartsWith("\u0001vorbis"u8);
+        return isVorbis && format is { Channels: 1 or 2, SampleRate: >= 8_000 and <= 96_000, Frames: > 0 }
             ? format
             : throw new InvalidDataException("The sound is not mono or stereo Vorbis");
     }

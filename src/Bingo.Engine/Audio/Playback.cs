@@ -1,6 +1,8 @@
 namespace Bingo.Engine;
 
-/// <summary>One playing of a clip. The loop makes and stops it, a background thread prepares it, the device's thread mixes it.</summary>
+/// <summary>
+/// One playing of a clip. The loop makes and stops it, a background thread prepares it, the device's thread mixes it.
+/// </summary>
 internal sealed class Playback(SoundSource source, SoundClip clip, bool loops)
 {
     /// <summary>A change of volume is spread over time so that it does not click: silence to full takes 25 ms.</summary>

@@ -1,6 +1,8 @@
 namespace Bingo.Engine;
 
-/// <summary>Plays clips at one volume. It keeps time by the loop's clock, so it behaves the same with or without a device.</summary>
+/// <summary>
+/// Plays clips at one volume. It keeps time by the loop's clock, so it behaves the same with or without a device.
+/// </summary>
 public sealed class SoundSource : Component
 {
     private readonly List<Sounding> _sounding = [];

@@ -28,7 +28,8 @@ public sealed class Painter : IDisposable
         var colors = new SKColor[topToBottom.Length];
         for (var i = 0; i < colors.Length; i++)
             colors[i] = topToBottom[i].ToSkia();
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, -rect.Top), new SKPoint(0, -rect.Bottom), colors, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, -rect.Top), new SKPoint(0, -rect.Bottom), colors, SKShaderTileMode.Clamp);
         var brush = Brush(Color.White);
         brush.Shader = shader;
         DrawRounded(rect, radius, brush);
@@ -46,7 +47,8 @@ public sealed class Painter : IDisposable
         DrawRounded(rect, radius, brush);
     }
 
-    public void Circle(Vector2 center, float radius, Color color) => _canvas.DrawCircle(center.X, -center.Y, radius, Brush(color));
+    public void Circle(Vector2 center, float radius, Color color) =>
+        _canvas.DrawCircle(center.X, -center.Y, radius, Brush(color));
 
     /// <summary>Part of a ring, clockwise; both angles are in turns from twelve o'clock.</summary>
     public void Arc(Rect rect, float start, float sweep, Color color, float width) =>
@@ -69,7 +71,9 @@ public sealed class Painter : IDisposable
         // A zooming picture shares a few sizes, a half octave apart, rather than being rasterised every frame.
         var step = MathF.Pow(2, MathF.Ceiling((MathF.Log2(Math.Max(zoom, 0.25f)) * 2) - 0.01f) / 2);
         var raster = _rasters.Get(picture, PixelsFor(rect.Width * step), PixelsFor(rect.Height * step));
-        using var tinting = tint.WithAlpha(1) == Color.White ? null : SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+        using var tinting = tint.WithAlpha(1) == Color.White
+            ? null
+            : SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
         var brush = Brush(Color.White.WithAlpha(tint.A));
         brush.ColorFilter = tinting;
 
@@ -123,7 +127,8 @@ public sealed class Painter : IDisposable
 
     internal Painter For(in Placement placement)
     {
-        _matrix = placement.ToPixels with { TransX = placement.ToPixels.TransX - _origin.X, TransY = placement.ToPixels.TransY - _origin.Y };
+        var toPixels = placement.ToPixels;
+        _matrix = toPixels with { TransX = toPixels.TransX - _origin.X, TransY = toPixels.TransY - _origin.Y };
         _alpha = placement.Alpha;
         _canvas.SetMatrix(_matrix);
         return this;

@@ -12,6 +12,8 @@ internal readonly record struct Placement(SKMatrix ToPixels, Rect Bounds, float 
     public SKRectI Pixels(Rect rect)
     {
         var mapped = ToPixels.MapRect(rect.ToSkia());
-        return mapped.Width <= 0 || mapped.Height <= 0 ? SKRectI.Empty : SKRectI.Inflate(SKRectI.Ceiling(mapped, outwards: true), 1, 1);
+        return mapped.Width <= 0 || mapped.Height <= 0
+            ? SKRectI.Empty
+            : SKRectI.Inflate(SKRectI.Ceiling(mapped, outwards: true), 1, 1);
     }
 }

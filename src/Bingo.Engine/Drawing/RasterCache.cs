@@ -13,7 +13,9 @@ internal sealed class RasterCache : IDisposable
     private long _bytes;
     private long _uses;
 
-    /// <summary>Pictures grow with the window, and so must the budget, or a large window would rasterise them again and again.</summary>
+    /// <summary>
+    /// Pictures grow with the window, and so must the budget, or a large window would rasterise them again and again.
+    /// </summary>
     public void FitBudgetTo(SKSizeI window) =>
         _budgetBytes = Math.Max(LeastBudgetBytes, (long)window.Width * window.Height * BudgetBytesPerWindowPixel);
 

@@ -10,7 +10,8 @@ public readonly record struct Rect(float Left, float Bottom, float Width, float 
     public Vector2 Center => PointAt(Edge.Center);
     public Vector2 Size => new(Width, Height);
 
-    public static Rect Around(Vector2 center, float width, float height) => new(center.X - (width / 2), center.Y - (height / 2), width, height);
+    public static Rect Around(Vector2 center, float width, float height) =>
+        new(center.X - (width / 2), center.Y - (height / 2), width, height);
 
     /// <summary>The point at fractions of its width and height.</summary>
     public Vector2 PointAt(Vector2 fraction) => new(Left + (Width * fraction.X), Bottom + (Height * fraction.Y));

@@ -35,7 +35,9 @@ public static class Focus
     /// <summary>Whether the focus is drawn: from the first key until the next click.</summary>
     public static bool IsVisible => Current.ByKeys || AlwaysVisible;
 
-    /// <summary>Whether the focus is where it is only because it was lost: neither the player nor a screen chose the place.</summary>
+    /// <summary>
+    /// Whether the focus is where it is only because it was lost: neither the player nor a screen chose the place.
+    /// </summary>
     public static bool IsMakeshift => Current.IsMakeshift;
 
     /// <summary>For devices without a pointer.</summary>
@@ -82,7 +84,9 @@ public static class Focus
         Selected?.ShowsFocus = IsVisible;
     }
 
-    /// <summary>Takes a visible focus up into a modal layer that has appeared over it, and brings back one whose control has gone.</summary>
+    /// <summary>
+    /// Takes a visible focus up into a modal layer that has appeared over it, and brings back one whose control has gone.
+    /// </summary>
     internal static void KeepInSight()
     {
         var state = Current;

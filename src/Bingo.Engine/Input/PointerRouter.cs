@@ -51,7 +51,8 @@ internal sealed class PointerRouter
         if (_dragged is null && Vector2.Distance(_position, _pressedAt) > DragThreshold)
         {
             from = _pressedAt;
-            _dragged = Above<IDragHandler>(origin).FirstOrDefault(handler => handler.BeginDrag(new Pointer(_pressedAt, default, origin)));
+            _dragged = Above<IDragHandler>(origin)
+                .FirstOrDefault(handler => handler.BeginDrag(new Pointer(_pressedAt, default, origin)));
             if (_dragged is not null && _dragged != _pressed)
                 LetGo();
         }
@@ -84,7 +85,8 @@ internal sealed class PointerRouter
         if (_pressedNode is not { } hit)
             return;
         var handlers = hit.Lineage().Select(node => node.Components.Prepend<object>(node).OfType<IPressHandler>().ToList());
-        handlers.FirstOrDefault(found => found.Count > 0)?.ForEach(handler => handler.OnPress(new Pointer(_position, default, hit)));
+        handlers.FirstOrDefault(found => found.Count > 0)
+            ?.ForEach(handler => handler.OnPress(new Pointer(_position, default, hit)));
     }
 
     private void Release(bool click)

@@ -62,9 +62,12 @@ internal sealed class Reach
 
     /// <summary>A row that is scrolled away can be reached only from within its own list.</summary>
     private static bool IsInSight(Control control, Control from) =>
-        control.Lineage().Skip(1).OfType<ScrollView>().All(view => from.IsWithin(view) || view.StageBounds.Overlaps(control.StageBounds));
+        control.Lineage().Skip(1).OfType<ScrollView>()
+            .All(view => from.IsWithin(view) || view.StageBounds.Overlaps(control.StageBounds));
 
-    /// <summary>Null when the target does not lie that way: its centre must be beyond the origin's edge, or the origin's behind its own.</summary>
+    /// <summary>
+    /// Null when the target does not lie that way: its centre must be beyond the origin's edge, or the origin's behind its own.
+    /// </summary>
     private static float? Distance(Rect origin, Rect target, Vector2 direction)
     {
         var (along, across) = (Vector2.Abs(direction), Vector2.One - Vector2.Abs(direction));
@@ -75,7 +78,8 @@ internal sealed class Reach
 
         var gaps = Vector2.Max(Vector2.Abs(between) - ((origin.Size + target.Size) / 2), Vector2.Zero);
         var aside = Vector2.Dot(gaps, across);
-        return Vector2.Dot(gaps, along) + (aside > 0 ? OutOfLinePenalty + (SidewaysPenalty * aside) : 0) + (TieBreak * between.Length());
+        return Vector2.Dot(gaps, along) + (aside > 0 ? OutOfLinePenalty + (SidewaysPenalty * aside) : 0)
+            + (TieBreak * between.Length());
     }
 
     private void Collect(Node node)

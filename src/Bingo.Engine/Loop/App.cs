@@ -48,7 +48,9 @@ public sealed partial class App : IDisposable
     internal Roster Roster { get; } = new();
     internal Scheduler Scheduler { get; } = new();
 
-    /// <summary>The running program's one <typeparamref name="T"/>, made on first use. Static classes keep their state here.</summary>
+    /// <summary>
+    /// The running program's one <typeparamref name="T"/>, made on first use. Static classes keep their state here.
+    /// </summary>
     public static T State<T>() where T : class, new()
     {
         var app = Current;
@@ -81,14 +83,18 @@ public sealed partial class App : IDisposable
         _hasPosted.Set();
     }
 
-    /// <summary>Rests between frames until something is posted, so that a chain of requests does not lose a frame at each link.</summary>
+    /// <summary>
+    /// Rests between frames until something is posted, so that a chain of requests does not lose a frame at each link.
+    /// </summary>
     public void WaitForPosted(TimeSpan atMost)
     {
         _hasPosted.Wait(atMost);
         _hasPosted.Reset();
     }
 
-    /// <summary>Runs one frame: posted results, starts, input, timed calls, per-frame work, routines, then a pending scene load.</summary>
+    /// <summary>
+    /// Runs one frame: posted results, starts, input, timed calls, per-frame work, routines, then a pending scene load.
+    /// </summary>
     public void Step(TimeSpan elapsed)
     {
         MakeCurrent();

@@ -5,7 +5,9 @@ public static class Dice
 {
     private const int RealSteps = 1 << 24;
 
-    /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; min when max is not above it.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; min when max is not above it.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : App.State<Source>().Random.Next(min, max);
 
     /// <summary>A real number between the bounds, both included.</summary>

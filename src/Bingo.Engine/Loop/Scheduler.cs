@@ -24,7 +24,9 @@ internal sealed class Scheduler
         }
     }
 
-    /// <summary>Earliest first, and in scheduling order among equals. A call scheduled meanwhile waits for the next frame.</summary>
+    /// <summary>
+    /// Earliest first, and in scheduling order among equals. A call scheduled meanwhile waits for the next frame.
+    /// </summary>
     public void RunDueCalls(double now)
     {
         _calls.RemoveAll(call => call.IsOver || call.Owner.IsDestroyed);

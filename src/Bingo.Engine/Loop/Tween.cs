@@ -3,7 +3,9 @@ namespace Bingo.Engine;
 /// <summary>Routines that drive a value from 0 to 1, and the curves to shape it with.</summary>
 public static class Tween
 {
-    /// <summary>Calls <paramref name="step"/> with 0 at once, with the linear progress each frame, and with 1 at the end.</summary>
+    /// <summary>
+    /// Calls <paramref name="step"/> with 0 at once, with the linear progress each frame, and with 1 at the end.
+    /// </summary>
     public static IEnumerable<Wait> Over(float seconds, Action<float> step) => Steps(seconds, step, () => Time.Delta);
 
     /// <summary>The same in real time, for what must move while the game stands still.</summary>

@@ -40,7 +40,8 @@ public static class Http
     public static Download<string> GetText(string url, TimeSpan? patience = null) =>
         Get(url, MostTextBytes, patience, bytes => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
 
-    public static Download<Picture> GetPicture(string url) => Get(url, MostPictureBytes, null, bytes => Picture.Decode(url, bytes));
+    public static Download<Picture> GetPicture(string url) =>
+        Get(url, MostPictureBytes, null, bytes => Picture.Decode(url, bytes));
 
     /// <param name="done">Called on the loop when the download has ended, well or not.</param>
     public static Download<byte[]> GetBytes(string url, int mostBytes, Action<Download<byte[]>>? done = null) =>
@@ -66,14 +67,16 @@ public static class Http
         {
             try
             {
-                var bytes = await Read(client, url, mostBytes, patience ?? DefaultPatience, part => download.Progress = part, ending);
+                var bytes =
+                    await Read(client, url, mostBytes, patience ?? DefaultPatience, part => download.Progress = part, ending);
                 return (decode(bytes), null);
             }
             catch (OperationCanceledException)
             {
                 return (null, new TimeoutException("Request timeout"));
             }
-            catch (Exception error) when (error is HttpRequestException or IOException or UriFormatException or NotSupportedException)
+            catch (Exception error)
+                when (error is HttpRequestException or IOException or UriFormatException or NotSupportedException)
             {
                 return (null, error);
             }

@@ -21,7 +21,9 @@ public abstract class Actor
     public void After(double seconds, Action call, [CallerArgumentExpression(nameof(call))] string name = "") =>
         App.Current.Scheduler.Schedule(this, name, call, Time.Now + seconds, null);
 
-    /// <summary>Calls a method after <paramref name="first"/> seconds and then every <paramref name="period"/>, at most once a frame.</summary>
+    /// <summary>
+    /// Calls a method after <paramref name="first"/> seconds and then every <paramref name="period"/>, at most once a frame.
+    /// </summary>
     public void Repeat(double first, double period, Action call, [CallerArgumentExpression(nameof(call))] string name = "") =>
         App.Current.Scheduler.Schedule(this, name, call, Time.Now + first, period);
 

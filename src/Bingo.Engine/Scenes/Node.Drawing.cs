@@ -41,7 +41,8 @@ public partial class Node
     internal void Place(Stage stage, in Placement parent, Vector2 slot, SKRectI clip, bool afresh)
     {
         afresh |= !_isPlaced;
-        var placement = new Placement(Transform(parent.ToPixels, slot), Bounds, parent.Alpha * Alpha * Pose.Alpha, clip, ClipsChildren);
+        var placement =
+            new Placement(Transform(parent.ToPixels, slot), Bounds, parent.Alpha * Alpha * Pose.Alpha, clip, ClipsChildren);
         var moved = afresh || placement != _placement;
         if (!moved && !_branchChanged)
             return;
@@ -81,7 +82,8 @@ public partial class Node
         if (!Footprint.IntersectsWith(area))
             return;
         if (IsCached && stage.UsesCaches && stage.DrawCount - _changedAtDraw >= DrawsUntilStill)
-            painter.Blit(_cache ??= painter.Offscreen(Footprint, offscreen => DrawBranch(stage, offscreen, Footprint)), Footprint);
+            painter.Blit(
+                _cache ??= painter.Offscreen(Footprint, offscreen => DrawBranch(stage, offscreen, Footprint)), Footprint);
         else
             DrawBranch(stage, painter, area);
     }
@@ -150,7 +152,9 @@ public partial class Node
         return scale == Vector2.One ? matrix : matrix.PreConcat(SKMatrix.CreateScale(scale.X, scale.Y));
     }
 
-    /// <summary>Marks the way from the root to here for the next placing. It stops at a hidden branch that is marked already.</summary>
+    /// <summary>
+    /// Marks the way from the root to here for the next placing. It stops at a hidden branch that is marked already.
+    /// </summary>
     private void Touch()
     {
         for (var node = this; node is { _branchChanged: false }; node = node.Parent)

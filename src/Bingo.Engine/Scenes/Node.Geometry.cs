@@ -31,7 +31,9 @@ public partial class Node
     /// <summary>A <see cref="Stack"/> leaves it out of the flow; it is placed by its anchor like any other node.</summary>
     public bool IsFloating { get; set => Move(ref field, value); }
 
-    /// <summary>The rounding of its shape, which fills, clips and focus outlines follow. More than half a side makes a pill.</summary>
+    /// <summary>
+    /// The rounding of its shape, which fills, clips and focus outlines follow. More than half a side makes a pill.
+    /// </summary>
     public float CornerRadius { get; set => Set(ref field, value); }
 
     public bool ClipsChildren { get; set => Move(ref field, value); }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Bingo.Engine;
 
-/// <summary>The tree of everything alive, fitted to the window: the loaded scene and, over it, the objects kept across loads.</summary>
+/// <summary>
+/// The tree of everything alive, fitted to the window: the loaded scene and, over it, the objects kept across loads.
+/// </summary>
 public sealed class Stage
 {
     private readonly List<SKRectI> _drawn = [];
@@ -33,7 +35,8 @@ public sealed class Stage
     internal long DrawCount { get; private set; }
 
     private SKRectI Window => SKRectI.Create(PixelSize);
-    private SKMatrix ToPixels => SKMatrix.CreateScaleTranslation(PixelsPerUnit, PixelsPerUnit, PixelSize.Width / 2f, PixelSize.Height / 2f);
+    private SKMatrix ToPixels =>
+        SKMatrix.CreateScaleTranslation(PixelsPerUnit, PixelsPerUnit, PixelSize.Width / 2f, PixelSize.Height / 2f);
 
     public void Resize(int width, int height)
     {

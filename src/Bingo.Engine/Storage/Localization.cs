@@ -20,7 +20,9 @@ public static class Localization
         }
     }
 
-    /// <summary>The term's text with "{0}", "{1}" and so on filled in. A missing term is logged once and shows as itself.</summary>
+    /// <summary>
+    /// The term's text with "{0}", "{1}" and so on filled in. A missing term is logged once and shows as itself.
+    /// </summary>
     public static string Translate(string term, params ReadOnlySpan<object?> values)
     {
         if (!App.State<Table>().Texts.TryGetValue(term, out var text))

@@ -47,7 +47,8 @@ internal sealed class TextLayout
             else if (style.Align == Align.Center)
                 lines = [.. text.Split('\n').SelectMany(paragraph => WrapEvenly(paragraph, width / Size))];
         }
-        else if (overflow == Overflow.Shrink && lines.Max(line => TextLine.Measure(line, font)) is var widest && widest * Size > width)
+        else if (overflow == Overflow.Shrink
+            && lines.Max(line => TextLine.Measure(line, font)) is var widest && widest * Size > width)
         {
             Size = Math.Max(smallest, box.X / widest);
             squeeze = Math.Clamp(box.X / (widest * Size), NarrowestSqueeze, 1);
@@ -66,10 +67,13 @@ internal sealed class TextLayout
     public float Width => Lines.Max(line => line.Width);
     public float Height => Lines.Count * Size * LineSpacing;
 
-    private int LinesWithin(float height) => height > 0 ? Math.Max(1, (int)((height / (Size * LineSpacing)) + Slack)) : int.MaxValue;
+    private int LinesWithin(float height) =>
+        height > 0 ? Math.Max(1, (int)((height / (Size * LineSpacing)) + Slack)) : int.MaxValue;
 
     private string Cut(string line, float room) =>
-        TextLine.Measure(line, _font) <= room ? line : line[..Fitting(line, room - TextLine.Measure(Ellipsis, _font))].TrimEnd() + Ellipsis;
+        TextLine.Measure(line, _font) <= room
+            ? line
+            : line[..Fitting(line, room - TextLine.Measure(Ellipsis, _font))].TrimEnd() + Ellipsis;
 
     /// <summary>Wraps as narrowly as it can without another line, so that centred text does not end in a lone word.</summary>
     private List<string> WrapEvenly(string paragraph, float room)

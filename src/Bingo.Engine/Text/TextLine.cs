@@ -26,7 +26,8 @@ public sealed class TextLine(string text, string font, float size, float squeeze
 
     /// <summary>Control characters, joiners and emoji variation selectors would only show as empty boxes.</summary>
     private static bool IsVisible(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format) && rune.Value is not (0xFE0E or 0xFE0F);
+        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format)
+            && rune.Value is not (0xFE0E or 0xFE0F);
 
     private SKTextBlob? Shape()
     {

@@ -9,7 +9,8 @@ internal sealed class Typefaces : IDisposable
     private readonly Dictionary<(string, int), Glyph> _glyphs = [];
 
     /// <summary>The one font object that shapes and measures; whoever uses it sets its face and size first.</summary>
-    public SKFont Pen { get; } = new() { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+    public SKFont Pen { get; } =
+        new() { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 
     public Glyph GlyphOf(string font, int codePoint)
     {

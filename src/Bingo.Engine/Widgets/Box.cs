@@ -21,7 +21,8 @@ public class Box(Color color) : Node
     /// <summary>The softness of the shadow under it; 0 for none.</summary>
     public float Shadow { get; set => Set(ref field, value); }
 
-    protected override Rect? InkWithin(Rect bounds) => bounds.Grown(Shadow * 3).Inset(0, 0, 0, -Shadow - (LipColor.A > 0 ? LipHeight : 0));
+    protected override Rect? InkWithin(Rect bounds) =>
+        bounds.Grown(Shadow * 3).Inset(0, 0, 0, -Shadow - (LipColor.A > 0 ? LipHeight : 0));
 
     protected override void Paint(Painter painter, Rect bounds)
     {

@@ -49,7 +49,8 @@ public abstract class Dropdown(IReadOnlyList<string> options) : Control
         var below = own.Bottom - Gap - list.Height;
         var bottom = below >= window.Bottom ? below : Math.Min(own.Top + Gap, window.Top - list.Height);
         var outside = new Button(Close) { Navigation = Navigation.None }.Filling();
-        _list = Scenes.Keep(new ModalLayer(Color.Clear) { Back = Close }.Holding(outside, list.At(own.Center.X, bottom + (list.Height / 2))));
+        _list = Scenes.Keep(
+            new ModalLayer(Color.Clear) { Back = Close }.Holding(outside, list.At(own.Center.X, bottom + (list.Height / 2))));
         rows[Value].Select();
         return true;
     }

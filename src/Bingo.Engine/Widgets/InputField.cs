@@ -133,7 +133,8 @@ public class InputField(TextStyle style) : Control, IDragHandler
 
     protected override void OnDisable() => SetEditing(false);
 
-    protected override void OnFrame() => Set(ref _showsCaret, IsEditing && (Time.UnscaledNow - _caretMovedAt) % (2 * BlinkSeconds) < BlinkSeconds);
+    protected override void OnFrame() =>
+        Set(ref _showsCaret, IsEditing && (Time.UnscaledNow - _caretMovedAt) % (2 * BlinkSeconds) < BlinkSeconds);
 
     protected override Rect? InkWithin(Rect bounds) => bounds;
 
@@ -145,7 +146,8 @@ public class InputField(TextStyle style) : Control, IDragHandler
         if (IsEditing && SelectionLength > 0)
         {
             var from = XOf(SelectionFrom);
-            painter.Fill(band with { Left = left + from, Width = XOf(SelectionFrom + SelectionLength) - from }, 3, SelectionColor);
+            painter.Fill(
+                band with { Left = left + from, Width = XOf(SelectionFrom + SelectionLength) - from }, 3, SelectionColor);
         }
         var baseline = bounds.Center.Y - (style.Size * TextStyle.MiddleOfCapitals);
         painter.Text(new TextLine(Displayed, style.Font, style.Size), new Vector2(left, baseline), style.Color);

@@ -28,7 +28,8 @@ public class Label(string text, TextStyle style) : Node
     protected override float ContentWidth => Layout.Width;
     protected override float ContentHeight => Layout.Height;
 
-    private Vector2 Box => new(Stretch.HasFlag(Axes.Horizontal) ? Width : Size.X, Stretch.HasFlag(Axes.Vertical) ? Height : Size.Y);
+    private Vector2 Box =>
+        new(Stretch.HasFlag(Axes.Horizontal) ? Width : Size.X, Stretch.HasFlag(Axes.Vertical) ? Height : Size.Y);
 
     private TextLayout Layout
     {

@@ -61,8 +61,9 @@ public sealed class Motion(Pose away, float seconds = 0.28f) : Component
         Node.Pose = Pose.Rest;
     }
 
-    private List<Motion> Moved(bool withChildren) =>
-        withChildren ? [.. Node.Tree().Select(node => node.Get<Motion>()).OfType<Motion>().Where(motion => motion == this || motion.IsShown)] : [this];
+    private List<Motion> Moved(bool withChildren) => withChildren
+        ? [.. Node.Tree().Select(node => node.Get<Motion>()).OfType<Motion>().Where(motion => motion == this || motion.IsShown)]
+        : [this];
 
     private void Play(IEnumerable<Wait> steps, bool isMovingOut)
     {
@@ -81,7 +82,8 @@ public sealed class Motion(Pose away, float seconds = 0.28f) : Component
     private IEnumerable<Wait> Leave(bool endsHidden)
     {
         var from = Node.Pose;
-        yield return Wait.For(Tween.Unscaled(seconds * MoveOutShare / Speed, t => Node.Pose = Pose.Lerp(from, away, Tween.EaseIn(t))));
+        yield return Wait.For(
+            Tween.Unscaled(seconds * MoveOutShare / Speed, t => Node.Pose = Pose.Lerp(from, away, Tween.EaseIn(t))));
         if (!endsHidden)
             yield break;
         Node.Active = false;

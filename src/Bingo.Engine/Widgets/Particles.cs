@@ -36,7 +36,8 @@ public class Particles(Burst burst) : Node
         {
             var angle = float.DegreesToRadians(Between(-0.5f, 0.5f) * burst.Spread);
             var velocity = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * burst.Speed * Between(0.45f, 1);
-            _flying.Add(new Particle(Time.Now, burst.Life * Between(0.7f, 1), velocity, Between(-300, 300), Look: _random.Next()));
+            _flying.Add(
+                new Particle(Time.Now, burst.Life * Between(0.7f, 1), velocity, Between(-300, 300), Look: _random.Next()));
         }
     }
 
@@ -49,7 +50,8 @@ public class Particles(Burst burst) : Node
     }
 
     protected override Rect? InkWithin(Rect bounds) => IsPlaying
-        ? _flying.Select(particle => Rect.Around(PlaceOf(particle), burst.Size * 1.5f, burst.Size * 1.5f)).Aggregate((a, b) => a.Union(b))
+        ? _flying.Select(particle => Rect.Around(PlaceOf(particle), burst.Size * 1.5f, burst.Size * 1.5f))
+            .Aggregate((a, b) => a.Union(b))
         : null;
 
     protected override void Paint(Painter painter, Rect bounds)
@@ -60,8 +62,9 @@ public class Particles(Burst burst) : Node
             var color = burst.Colors[particle.Look % burst.Colors.Count].WithAlpha(alpha);
             painter.Turned(PlaceOf(particle), particle.Spin * particle.Age, () =>
             {
+                var square = Rect.Around(default, burst.Size, burst.Size);
                 if (burst.Pictures.Count > 0)
-                    painter.Picture(burst.Pictures[particle.Look % burst.Pictures.Count], Rect.Around(default, burst.Size, burst.Size), color);
+                    painter.Picture(burst.Pictures[particle.Look % burst.Pictures.Count], square, color);
                 else
                     painter.Fill(Rect.Around(default, burst.Size, burst.Size / 2), burst.Size / 6, color);
             });

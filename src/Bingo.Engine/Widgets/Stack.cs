@@ -10,7 +10,9 @@ public class Stack(Axes direction) : Node
     /// <summary>The margin at its left and right (x) and its top and bottom (y).</summary>
     public Vector2 Padding { get; set => Set(ref field, value); }
 
-    /// <summary>Where the children lie along the stack when it is longer than they are; the start is the left or the top.</summary>
+    /// <summary>
+    /// Where the children lie along the stack when it is longer than they are; the start is the left or the top.
+    /// </summary>
     public Align Along { get; set => Set(ref field, value); } = Align.Center;
 
     /// <summary>Where each child lies across the stack.</summary>
@@ -24,13 +26,15 @@ public class Stack(Axes direction) : Node
     private float Length => Math.Max(0, Flow.Sum(child => (IsRow ? child.Width : child.Height) + Spacing) - Spacing);
 
     // A child stretched across takes its size from the stack, so it cannot give the stack one.
-    private float Breadth => Flow.Where(child => child.Stretch == Axes.None).Max(child => (float?)(IsRow ? child.Height : child.Width)) ?? 0;
+    private float Breadth =>
+        Flow.Where(child => child.Stretch == Axes.None).Max(child => (float?)(IsRow ? child.Height : child.Width)) ?? 0;
 
     public Stack Spaced(float spacing) => this.Having(stack => stack.Spacing = spacing);
 
     public Stack Padded(float x, float y) => this.Having(stack => stack.Padding = new Vector2(x, y));
 
-    public Stack Aligned(Align along, Align across = Align.Center) => this.Having(stack => (stack.Along, stack.Across) = (along, across));
+    public Stack Aligned(Align along, Align across = Align.Center) =>
+        this.Having(stack => (stack.Along, stack.Across) = (along, across));
 
     protected override Vector2 SlotOf(Node child, Rect bounds)
     {

@@ -54,7 +54,10 @@ public sealed partial class SoundController
         else
         {
             SoundClip?[] letters =
-                [voice.m_BingoLettersB, voice.m_BingoLettersI, voice.m_BingoLettersN, voice.m_BingoLettersG, voice.m_BingoLettersO];
+            [
+                voice.m_BingoLettersB, voice.m_BingoLettersI, voice.m_BingoLettersN,
+                voice.m_BingoLettersG, voice.m_BingoLettersO,
+            ];
             PlaySoundOneShot(letters.ElementAtOrDefault((number - 1) / BallsPerLetter));
             Run(Play_DelayedNumber(number, SecondsForLetter));
         }

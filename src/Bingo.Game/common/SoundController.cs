@@ -189,7 +189,8 @@ public sealed partial class SoundController : Component
 
     /// <summary>The first source that is not playing, or a new one; null when the pool is full.</summary>
     private SoundSource? IdleSource() =>
-        Sources.FirstOrDefault(source => !source.IsPlaying) ?? (Sources.Count() < MostSources ? Node.Attach(new SoundSource()) : null);
+        Sources.FirstOrDefault(source => !source.IsPlaying)
+            ?? (Sources.Count() < MostSources ? Node.Attach(new SoundSource()) : null);
 
     private sealed class Slot
     {

@@ -26,7 +26,8 @@ internal static class StoredJson
         ];
 
         public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            DateTime.ParseExact(reader.GetString() ?? "", _accepted, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+            DateTime.ParseExact(
+                reader.GetString() ?? "", _accepted, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
 
         public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
             writer.WriteStringValue(value.ToString("yyyy-MM-ddTHH:mm:ss.FFF'Z'", CultureInfo.InvariantCulture));
@@ -53,6 +54,7 @@ internal static class StoredJson
             return null;
         }
 
-        public override void Write(Utf8JsonWriter writer, bool[,] value, JsonSerializerOptions options) => writer.WriteNullValue();
+        public override void Write(Utf8JsonWriter writer, bool[,] value, JsonSerializerOptions options) =>
+            writer.WriteNullValue();
     }
 }

@@ -18,7 +18,8 @@ public sealed record ChatMessage
     public static ChatMessage BuildChatSticker(string playerId, int sticker) =>
         Build(ChatMessageType.Sticker, playerId, sticker.ToString(CultureInfo.InvariantCulture));
 
-    public static ChatMessage BuildUserChatMessage(string text) => BuildChatMessage(PlayerController.Instance.GetPlayerId(), text);
+    public static ChatMessage BuildUserChatMessage(string text) =>
+        BuildChatMessage(PlayerController.Instance.GetPlayerId(), text);
 
     public static ChatMessage BuildUserChatSticker(int sticker) =>
         BuildChatSticker(PlayerController.Instance.GetPlayerId(), sticker);

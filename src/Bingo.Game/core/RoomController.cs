@@ -117,7 +117,9 @@ public sealed partial class RoomController : Singleton<RoomController>
         room.SendChatSticker(PlayerId, null, sticker);
     }
 
-    /// <summary>Gives back what the cards and boosters cost, when their game is gone without having ended for the player.</summary>
+    /// <summary>
+    /// Gives back what the cards and boosters cost, when their game is gone without having ended for the player.
+    /// </summary>
     internal void RefundUnfinishedGame()
     {
         if (GameSpendedTickets + GameSpendedEnergy == 0)

@@ -13,7 +13,8 @@ public sealed record CurrentGameInfo
     public static CurrentGameInfo BuildPlayersCards(int players, int cards) =>
         new() { type = CurrentGameInfoType.PlayersCards, numPlayers = players, numCards = cards };
 
-    public static CurrentGameInfo BuildSecondsLeft(int seconds) => new() { type = CurrentGameInfoType.SecondsLeft, num = seconds };
+    public static CurrentGameInfo BuildSecondsLeft(int seconds) =>
+        new() { type = CurrentGameInfoType.SecondsLeft, num = seconds };
 
     public static CurrentGameInfo BuildBallsLeft(int balls) => new() { type = CurrentGameInfoType.BallsLeft, num = balls };
 

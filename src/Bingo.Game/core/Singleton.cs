@@ -11,7 +11,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             var slot = App.State<Slot>();
             if (slot.applicationIsQuitting)
             {
-                Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null.");
+                Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. "
+                    + "Won't create again - returning null.");
                 return null!;
             }
             lock (slot._lock)
@@ -25,7 +26,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         var found = Scenes.FindAll<T>();
         if (found.Count > 1)
-            Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopenning the scene might fix it.");
+            Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! "
+                + "Reopenning the scene might fix it.");
         else if (found.Count == 1)
             Log.Info($"[Singleton] Using instance already created: {found[0].Node.Name}");
         if (found.Count > 0)
@@ -35,7 +37,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         slot._instance = new T();
         var node = Scenes.Keep(new Node { Name = $"(singleton) {typeof(T).Name}" });
         node.Attach(slot._instance);
-        Log.Info($"[Singleton] An instance of {typeof(T).Name} is needed in the scene, so '{node.Name}' was created and survives scene loads.");
+        Log.Info($"[Singleton] An instance of {typeof(T).Name} is needed in the scene, "
+            + $"so '{node.Name}' was created and survives scene loads.");
         return slot._instance;
     }
 

@@ -75,5 +75,6 @@ public static class GameStates
     };
 
     /// <summary>Whether balls are being drawn, as opposed to the pause after a claim.</summary>
-    public static bool IsDrawing(this GameState state) => state is GameState.ToLine or GameState.ToDoubleLine or GameState.ToBingo;
+    public static bool IsDrawing(this GameState state) =>
+        state is GameState.ToLine or GameState.ToDoubleLine or GameState.ToBingo;
 }

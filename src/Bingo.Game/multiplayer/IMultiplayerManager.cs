@@ -2,7 +2,10 @@ using static Bingo.Game.MultiplayerController;
 
 namespace Bingo.Game;
 
-/// <summary>The transport of online play. Only <see cref="MultiplayerController"/> calls it, and leaves uncalled what serves a transport in which one of the games runs the room.</summary>
+/// <summary>
+/// The transport of online play. Only <see cref="MultiplayerController"/> calls it, and leaves uncalled what serves a transport
+/// in which one of the games runs the room.
+/// </summary>
 public interface IMultiplayerManager
 {
     void Connect(string gameVersion, string playerId);

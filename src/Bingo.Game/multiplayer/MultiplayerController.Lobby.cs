@@ -18,8 +18,8 @@ public partial class MultiplayerController
     public RoomInfo? GetRoomInfo(string roomName) => roomsInfo.GetValueOrDefault(roomName);
 
     /// <summary>
-    /// Calls back when <see cref="friendsOnline"/> and <see cref="friendsOffline"/> hold the answer, and again at every later one.
-    /// Before the first <see cref="Connect"/> it calls back only for an empty list.
+    /// Calls back when <see cref="friendsOnline"/> and <see cref="friendsOffline"/> hold the answer, and again at every later
+    /// one. Before the first <see cref="Connect"/> it calls back only for an empty list.
     /// </summary>
     public void FindFriends(string[] friendsToFind, FindFriendsCallBack callback)
     {

@@ -102,8 +102,13 @@ public partial class MultiplayerController
         var id = info.PlayerId;
         if (id.Length == 0)
             return;
-        playersInRoom[id] =
-            new PlayerInRoom { playerId = id, bingos = info.TotalBingos, doubles = info.TotalDoubleLines, lines = info.TotalLines };
+        playersInRoom[id] = new PlayerInRoom
+        {
+            playerId = id,
+            bingos = info.TotalBingos,
+            doubles = info.TotalDoubleLines,
+            lines = info.TotalLines,
+        };
         if (string.IsNullOrEmpty(info.FbPicture))
             InfoController.Instance.RegisterPlayer(id, info.PlayerName, info.Level, info.Avatar);
         else
@@ -117,5 +122,6 @@ public partial class MultiplayerController
     }
 
     private void BroadcastPlayersCards() =>
-        Hub?.BroadcastGameInfo(CurrentGameInfo.BuildPlayersCards(_MultiplayerManager?.GetRoomCountOfPlayers() ?? 0, gameTotalCards));
+        Hub?.BroadcastGameInfo(
+            CurrentGameInfo.BuildPlayersCards(_MultiplayerManager?.GetRoomCountOfPlayers() ?? 0, gameTotalCards));
 }

@@ -86,7 +86,8 @@ public partial class MultiplayerController
             ? (player.totalBingos, player.totalDoubleLines, player.totalLines)
             : (rooms.PrivateBingos, rooms.PrivateDoubleLines, rooms.PrivateLines);
         return new PlayerInfo(
-            LocalId, PlayerController.Instance.GetPlayerName(), player.avatar, player.fbPicture, player.level, bingos, doubles, lines);
+            LocalId, PlayerController.Instance.GetPlayerName(), player.avatar, player.fbPicture, player.level,
+            bingos, doubles, lines);
     }
 
     private void JoinRoom()

@@ -35,7 +35,8 @@ public sealed partial class NodeManager
 
     public List<PlayerInfo> GetOtherPlayers() => [.. PlayersInfoDictionary.Values];
 
-    public List<PlayerInRoom> GetPlayersInRoom(Dictionary<string, PlayerInRoom> playersInRoom) => [.. playersInRoom.Values.Order()];
+    public List<PlayerInRoom> GetPlayersInRoom(Dictionary<string, PlayerInRoom> playersInRoom) =>
+        [.. playersInRoom.Values.Order()];
 
     private static List<string> ToStringList(JsonElement list) => [.. list.AsList().Select(id => id.AsText() ?? "")];
 

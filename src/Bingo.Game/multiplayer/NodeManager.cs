@@ -3,7 +3,9 @@ using Bingo.Wire;
 
 namespace Bingo.Game;
 
-/// <summary>The Socket.IO transport. This file makes the connection, logs it in to the lobby and gets it back after errors.</summary>
+/// <summary>
+/// The Socket.IO transport. This file makes the connection, logs it in to the lobby and gets it back after errors.
+/// </summary>
 public sealed partial class NodeManager(MultiplayerController controller) : Component, IMultiplayerManager
 {
     /// <summary>Seconds between a failed attempt and the next.</summary>

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Bingo.Game;
 
-/// <summary>The catalogue of analytics events. Nothing is sent without the player's consent; many arguments are never sent.</summary>
+/// <summary>
+/// The catalogue of analytics events. Nothing is sent without the player's consent; many arguments are never sent.
+/// </summary>
 public static class BingoAnalytics
 {
     private const int BestRating = 5;
@@ -97,7 +99,9 @@ public static class BingoAnalytics
     // These hooks are empty on purpose: purchases, the language and the chat are not reported.
     public static void TrackEventCoinsPurchase(string productid, int coins, string isoCurrencyCode, decimal localizedPrice) { }
 
-    public static void TrackEventTicketsPurchase(string productid, int tickets, string isoCurrencyCode, decimal localizedPrice) { }
+    public static void TrackEventTicketsPurchase(
+        string productid, int tickets, string isoCurrencyCode, decimal localizedPrice)
+    { }
 
     public static void TrackEventLimitedTimeDealPurchase(
         string productid, int coins, int tickets, int energy, int keys, string isoCurrencyCode, decimal localizedPrice)

@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>Schedules the notices that bring the player back. They go by the device's local clock, not by the game clock.</summary>
+/// <summary>
+/// Schedules the notices that bring the player back. They go by the device's local clock, not by the game clock.
+/// </summary>
 public static class BingoNotifications
 {
     private const string TitleTerm = "notification.dailyreward.title";

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Bingo.Platform;
 
-/// <summary>The stand-in for an analytics service: one JSON line per event in the data folder. Nothing leaves the machine.</summary>
+/// <summary>
+/// The stand-in for an analytics service: one JSON line per event in the data folder. Nothing leaves the machine.
+/// </summary>
 public sealed class AnalyticsFile(App app) : IAnalytics, IOnlineServices
 {
     public const string FileName = "analytics.jsonl";

@@ -19,7 +19,8 @@ public sealed class HttpBackend(string server) : IBackend
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
 
     /// <summary>The session's ticket, unless the address is on another server than the one that issued it.</summary>
-    public string? TicketFor(string address) => address.StartsWith(server + "/", StringComparison.OrdinalIgnoreCase) ? _ticket : null;
+    public string? TicketFor(string address) =>
+        address.StartsWith(server + "/", StringComparison.OrdinalIgnoreCase) ? _ticket : null;
 
     public void ForgetAllCredentials() => _ticket = null;
 

@@ -4,7 +4,9 @@ using Microsoft.Identity.Client.Extensions.Msal;
 
 namespace Bingo.Platform;
 
-/// <summary>The system's keychain, with separate entries for each data folder. Without one, a secret lasts for this run.</summary>
+/// <summary>
+/// The system's keychain, with separate entries for each data folder. Without one, a secret lasts for this run.
+/// </summary>
 public sealed class SystemCredentialStore(string dataFolder) : ICredentialStore
 {
     private const string Service = "com.example.kavubingo";
@@ -42,7 +44,8 @@ public sealed class SystemCredentialStore(string dataFolder) : ICredentialStore
             action(Storage.Create(new StorageCreationPropertiesBuilder(name + ".secret", folder)
                 .WithMacKeyChain(Service, account)
                 .WithLinuxKeyring(
-                    Service, MsalCacheHelper.LinuxKeyRingDefaultCollection, "Kavu Bingo", new("service", Service), new("account", account))
+                    Service, MsalCacheHelper.LinuxKeyRingDefaultCollection, "Kavu Bingo",
+                    new("service", Service), new("account", account))
                 .Build()));
         }
         catch (Exception error)

@@ -9,6 +9,8 @@ public interface IDevice
 /// <summary>Tells how the player came to install the game.</summary>
 public interface IInstallReferrer
 {
-    /// <summary>Hands the referrer, a URL query, to <paramref name="found"/> on the loop. Without one, nothing is called.</summary>
+    /// <summary>
+    /// Hands the referrer, a URL query, to <paramref name="found"/> on the loop. Without one, nothing is called.
+    /// </summary>
     void Fetch(Action<string> found);
 }

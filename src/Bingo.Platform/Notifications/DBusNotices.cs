@@ -42,7 +42,8 @@ public sealed class DBusNotices(App app, string busAddress) : INoticeDisplay
         }
     }
 
-    private static MessageBuffer NotifyCall(DBusConnection bus, DeviceNotification notice, NotificationChannel channel, string icon)
+    private static MessageBuffer NotifyCall(
+        DBusConnection bus, DeviceNotification notice, NotificationChannel channel, string icon)
     {
         var urgency = channel.Importance == NotificationImportance.Low ? LowUrgency : NormalUrgency;
         using var call = bus.GetMessageWriter();

@@ -1,6 +1,8 @@
 namespace Bingo.Platform;
 
-/// <summary>The proof of a login with the permissions that were granted. Not a record, so that it never prints its secret.</summary>
+/// <summary>
+/// The proof of a login with the permissions that were granted. Not a record, so that it never prints its secret.
+/// </summary>
 public sealed class AccessToken(string text, IReadOnlyList<string> permissions)
 {
     public string Text => text;

@@ -3,7 +3,9 @@ using Bingo.Wire;
 
 namespace Bingo.Platform;
 
-/// <summary>Opens real connections and has them report through <paramref name="post"/>, normally <see cref="App.Post"/>.</summary>
+/// <summary>
+/// Opens real connections and has them report through <paramref name="post"/>, normally <see cref="App.Post"/>.
+/// </summary>
 public sealed class SocketIoConnector(Action<Action> post, CancellationToken ending) : ISocketConnector
 {
     /// <summary>The back-end ticket to show to the server at an address, as proof of who is playing.</summary>

@@ -57,7 +57,8 @@ public sealed record Product(ProductDefinition Definition, string StoreSpecificI
 }
 
 /// <summary>A product that has been paid for.</summary>
-/// <param name="Receipt">A <see cref="Wire.PurchaseReceipt"/> as JSON text. It can be redeemed, so it is never logged whole.</param>
+/// <param name="Receipt">A <see cref="Wire.PurchaseReceipt"/> as JSON text. It can be redeemed, so it is never logged
+/// whole.</param>
 public sealed record Purchase(Product Product, string TransactionId, string Receipt);
 
 /// <summary>The in-app store. It answers on the loop, never inside the call.</summary>

@@ -107,5 +107,6 @@ internal sealed class Database(string dataFolder) : IDisposable
 /// <summary>Reads the columns of a row that may be NULL.</summary>
 internal static class RowExtensions
 {
-    public static string? TextOrNull(this SqliteDataReader row, int column) => row.IsDBNull(column) ? null : row.GetString(column);
+    public static string? TextOrNull(this SqliteDataReader row, int column) =>
+        row.IsDBNull(column) ? null : row.GetString(column);
 }

@@ -16,7 +16,8 @@ internal sealed class FriendOperations(Database database, ServerOptions options)
     }
 
     private FriendsResult List(string player, GetFriendsListRequest request) => new(database.Query($"""
-        SELECT id, display_name, avatar_url FROM friends JOIN players ON id = friend WHERE player = {player} ORDER BY friends.rowid
+        SELECT id, display_name, avatar_url FROM friends JOIN players ON id = friend
+        WHERE player = {player} ORDER BY friends.rowid
         """, row =>
     {
         var (id, name, avatar) = (row.GetString(0), row.TextOrNull(1), row.TextOrNull(2));

@@ -15,7 +15,8 @@ internal sealed class Refusal(BackendErrorCode code, string message) : Exception
     }
 
     public static void UnlessLength(string? text, int least, int most, string field) =>
-        Unless(text is not null && text.Length >= least && text.Length <= most, $"{field} must have {least} to {most} characters");
+        Unless(
+            text is not null && text.Length >= least && text.Length <= most, $"{field} must have {least} to {most} characters");
 
     /// <summary>Refuses a request that names a player other than the caller.</summary>
     public static void UnlessOwn(string? requested, string player)

@@ -72,5 +72,6 @@ internal sealed class ContentServer
         BuiltInContent.Paths.FirstOrDefault(path => path.StartsWith("Rooms/", StringComparison.Ordinal)
             && path.EndsWith($"/{pathName}.skp", StringComparison.Ordinal)) ?? "";
 
-    private IResult Picture(string path) => _pictures.Find(path) is { } png ? Results.Bytes(png, "image/png") : Results.NotFound();
+    private IResult Picture(string path) =>
+        _pictures.Find(path) is { } png ? Results.Bytes(png, "image/png") : Results.NotFound();
 }

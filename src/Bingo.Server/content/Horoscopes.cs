@@ -20,7 +20,10 @@ internal static class Horoscopes
     private static readonly IReadOnlyList<string> Languages = ["en", "ca", "es", "it", "pt", "fr", "de"];
 
     private static readonly IReadOnlyList<string> Signs =
-        ["aries", "taurus", "gemini", "cancer", "leo", "virgo", "libra", "scorpio", "sagittarius", "capricorn", "aquarius", "pisces"];
+    [
+        "aries", "taurus", "gemini", "cancer", "leo", "virgo",
+        "libra", "scorpio", "sagittarius", "capricorn", "aquarius", "pisces",
+    ];
 
     /// <summary>The twelve horoscopes of a date as JSON; null for an unknown locale number or a malformed date.</summary>
     public static string? Document(string? locale, string? date)

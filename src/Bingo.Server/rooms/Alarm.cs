@@ -13,7 +13,8 @@ internal sealed class Alarm(Hall hall)
     {
         Cancel();
         var turn = _turn;
-        _timer = hall.Options.Clock.CreateTimer(_ => Ring(turn, step), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
+        _timer = hall.Options.Clock.CreateTimer(
+            _ => Ring(turn, step), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
     }
 
     public void Cancel()

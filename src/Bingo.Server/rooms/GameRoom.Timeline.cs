@@ -106,7 +106,8 @@ internal sealed partial class GameRoom
             new { gameState = _round.State.ToString(), playerId = _round.Claimant, gameNum = _round.Number });
 
     private void BroadcastTotals() =>
-        Broadcast(ServerEvents.TotalCardsAndJackpot, new { jackpotTotalCards = JackpotCards, gameTotalCards = _round.TotalCards });
+        Broadcast(
+            ServerEvents.TotalCardsAndJackpot, new { jackpotTotalCards = JackpotCards, gameTotalCards = _round.TotalCards });
 
     // A game pays when the state after a pattern arrives, from the lists it holds by then.
     private void BroadcastWinners() => Broadcast(ServerEvents.GameWinners, new { gameWinners = _round.Winners });

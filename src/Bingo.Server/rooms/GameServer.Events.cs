@@ -27,7 +27,9 @@ public sealed partial class GameServer
         lobby.FindOrCreate(key).Admit(client);
     }
 
-    /// <summary>The sender's screen shows a message before the server sees it, so a long one is shortened rather than lost.</summary>
+    /// <summary>
+    /// The sender's screen shows a message before the server sees it, so a long one is shortened rather than lost.
+    /// </summary>
     private static string Shortened(string text)
     {
         const int Limit = OnlineRules.MaxChatLength;
@@ -136,7 +138,8 @@ public sealed partial class GameServer
             return;
         }
 
-        // The client token is the same for everybody, so a connection that showed the player's ticket keeps out those that did not.
+        // The client token is the same for everybody, so a connection that showed the player's ticket keeps out those that
+        // did not.
         var namesakes = _players.GetValueOrDefault(playerId) ?? [];
         if (client.Account == playerId)
             namesakes.FindAll(other => !other.HasProvedItsId).ForEach(other => other.Close());

@@ -24,8 +24,13 @@ internal sealed class Round(int number, RoomRules rules)
     /// <summary>Whose claim made the current state; empty in any other state.</summary>
     public string Claimant => _claims.TryGetValue(State, out var claims) ? claims[^1] : "";
 
-    public object Winners =>
-        new { lines = _claims[GameState.Line], doubles = _claims[GameState.DoubleLine], bingos = _claims[GameState.Bingo], jackpots = _jackpots };
+    public object Winners => new
+    {
+        lines = _claims[GameState.Line],
+        doubles = _claims[GameState.DoubleLine],
+        bingos = _claims[GameState.Bingo],
+        jackpots = _jackpots,
+    };
 
     public bool HasCards(string playerId) => _buyers.ContainsKey(playerId);
 

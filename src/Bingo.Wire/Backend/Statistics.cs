@@ -15,7 +15,8 @@ public static class StatisticNames
 
     public static string GroupCoins(string groupSuffix) => GroupPrefix + groupSuffix;
 
-    public static string RoomCoins(int room, string groupSuffix) => FormattableString.Invariant($"{RoomPrefix}{room}{groupSuffix}");
+    public static string RoomCoins(int room, string groupSuffix) =>
+        FormattableString.Invariant($"{RoomPrefix}{room}{groupSuffix}");
 
     /// <summary>Whether it counts coins won in a period. These have leaderboards and start afresh with each period.</summary>
     public static bool IsPeriodic(string name) =>

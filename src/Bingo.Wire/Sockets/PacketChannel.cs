@@ -20,7 +20,8 @@ public sealed class PacketChannel(WebSocket socket, int maxMessageBytes)
 
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Channel<byte[]> _outgoing =
+        Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private readonly CancellationTokenSource _ended = new();
     private TimeSpan _silenceLimit = Timeout.InfiniteTimeSpan;
     private volatile bool _isClosing;
@@ -60,7 +61,9 @@ public sealed class PacketChannel(WebSocket socket, int maxMessageBytes)
         _ = _ended.CancelAsync();
     }
 
-    /// <summary>Hands over every packet in order, null for a malformed one, until the connection ends for whatever reason.</summary>
+    /// <summary>
+    /// Hands over every packet in order, null for a malformed one, until the connection ends for whatever reason.
+    /// </summary>
     public async Task RunAsync(Action<SocketIoPacket?> receive, CancellationToken cancel)
     {
         using var cancelled = cancel.Register(Abort);
@@ -102,7 +105,8 @@ public sealed class PacketChannel(WebSocket socket, int maxMessageBytes)
             if (!part.EndOfMessage)
                 continue;
             if (!_isClosing)
-                Handle(part.MessageType == WebSocketMessageType.Text ? SocketIoPacket.Decode(message.WrittenSpan) : null, receive);
+                Handle(
+                    part.MessageType == WebSocketMessageType.Text ? SocketIoPacket.Decode(message.WrittenSpan) : null, receive);
             message.ResetWrittenCount();
         }
     }

@@ -60,7 +60,8 @@ public class SoundContentTests
     private static SoundClip[] ClipsOf(object holder) =>
     [
         .. holder.GetType().GetProperties().Where(property => property.PropertyType == typeof(SoundClip))
-            .Select(property => (SoundClip?)property.GetValue(holder) ?? throw new FileNotFoundException($"No clip for {property.Name}")),
+            .Select(property => (SoundClip?)property.GetValue(holder)
+                ?? throw new FileNotFoundException($"No clip for {property.Name}")),
     ];
 
     /// <summary>Each clip as it comes out of the mixer.</summary>

@@ -53,8 +53,10 @@ public sealed class ProgramTests : IDisposable
         using var client = new HttpClient();
         client.Send(new HttpRequestMessage(HttpMethod.Get, first.Address)).EnsureSuccessStatusCode();
 
-        using var second = EmbeddedServer.Start(new Settings { LocalPort = new Uri(first.Address).Port }, _folder.File("second"), _ => { });
-        using var third = EmbeddedServer.Start(new Settings { LocalPort = new Uri(stranger.Address).Port }, _folder.File("third"), _ => { });
+        using var second =
+            EmbeddedServer.Start(new Settings { LocalPort = new Uri(first.Address).Port }, _folder.File("second"), _ => { });
+        using var third =
+            EmbeddedServer.Start(new Settings { LocalPort = new Uri(stranger.Address).Port }, _folder.File("third"), _ => { });
 
         Assert.Null(second);
         Assert.NotEqual(stranger.Address, third!.Address);
@@ -63,7 +65,8 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void The_command_line_overrides_the_settings_file_and_the_admin_flags_imply_the_admin_screen()
     {
-        File.WriteAllText(_folder.File("settings.json"), """{ "server": "bingo.example.com/", "clientToken": "stored", "tv": true }""");
+        File.WriteAllText(
+            _folder.File("settings.json"), """{ "server": "bingo.example.com/", "clientToken": "stored", "tv": true }""");
         using var folder = DataFolder.Claim(_folder.Path);
         var options = Options.Parse(["-bingoGroup", "junk", "--client-token", "given", "-bingoRoom"])!;
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Bingo.Tests;
 
-/// <summary>The real window under a real pointer and keyboard. A twin without a display takes the same steps and tells where to click.</summary>
+/// <summary>
+/// The real window under a real pointer and keyboard. A twin without a display takes the same steps and tells where to click.
+/// </summary>
 public sealed class WindowJourneys : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -46,7 +48,8 @@ public sealed class WindowJourneys : IDisposable
         // Uncalled cells ignore a click, and the tutorial forgives an early claim.
         _twin.RunUntil(() => _twin.Shown<CardGUI>().Any());
         var card = _twin.Shown<CardGUI>().Single();
-        string[] sweep = [.. card.CardCells.Where(cell => cell.isActive).Append<Node>(card.GetSelectableCallButton()).SelectMany(ClickOn)];
+        string[] sweep =
+            [.. card.CardCells.Where(cell => cell.isActive).Append<Node>(card.GetSelectableCallButton()).SelectMany(ClickOn)];
         _game.WaitForLog("[GameGUI] OnLineCalled", meanwhile: () => _display.Do(sweep));
         GameProcess.Signal(_game.Process, "TERM");
 
@@ -60,7 +63,9 @@ public sealed class WindowJourneys : IDisposable
     private string[] ClickOn(Node node)
     {
         var pixel = _twin.App.Stage.ToPixel(node.StageBounds.Center);
-        return ["mousemove", pixel.X.ToString("0", CultureInfo.InvariantCulture), pixel.Y.ToString("0", CultureInfo.InvariantCulture), "click", "1"];
+        return ["mousemove", Whole(pixel.X), Whole(pixel.Y), "click", "1"];
+
+        static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Clicks a control until the log shows the effect: the window may not have got as far as its twin yet.</summary>

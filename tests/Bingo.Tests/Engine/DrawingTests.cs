@@ -29,7 +29,8 @@ public sealed class DrawingTests : IDisposable
     {
         var random = new Random(5);
         var row = Kit.Row(new Label("Row", Fonts.Heading), Kit.Icon(Icons.Coin, 40), Kit.Button("kit.ok", () => { }));
-        var list = new ScrollList(Kit.Column(Enumerable.Range(0, 9).Select(i => Kit.Tile().Sized(150, 50)))).Sized(200).At(300, 0);
+        var list = new ScrollList(Kit.Column(Enumerable.Range(0, 9).Select(i => Kit.Tile().Sized(150, 50))))
+            .Sized(200).At(300, 0);
         var popup = Kit.Dialog("title", Kit.Paragraph("kit.noconnection"), new Switch());
         var scene = Scenes.Add(Kit.Layer(new Backdrop(), Kit.Glass().Sized(500, 200).Cached().Holding(row), list, popup));
         var nodes = scene.Tree().Skip(4).ToList();
@@ -102,7 +103,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Docked_nodes_hold_to_the_window_and_stacks_close_up_round_hidden_ones()
     {
-        var (first, middle, last) = (new Node().Sized(100, 20), new Node().Sized(50, 60), new Label("a b c d", Fonts.Body.Wrapped).Sized(18, 0));
+        var (first, middle, last) =
+            (new Node().Sized(100, 20), new Node().Sized(50, 60), new Label("a b c d", Fonts.Body.Wrapped).Sized(18, 0));
         Scenes.Add(Kit.Row(first, middle, last).Spaced(10).Docked(Edge.TopRight, -5, -5));
         _game.Resize(1920, 800);
         Assert.Equal(new Vector2(955, 395), last.StageBounds.PointAt(Edge.TopRight));

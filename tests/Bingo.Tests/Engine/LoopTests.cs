@@ -141,7 +141,10 @@ public sealed class LoopTests : IDisposable
         _game.Frame();
 
         Assert.Equal(
-            ["one disable", "one destroy", "two create", "hidden create", "two enable", "two start", "call of the kept node", "hidden enable", "hidden start"],
+            [
+                "one disable", "one destroy", "two create", "hidden create", "two enable", "two start",
+                "call of the kept node", "hidden enable", "hidden start",
+            ],
             _events);
     }
 

@@ -18,7 +18,9 @@ public sealed class StorageTests : IDisposable
         }
 
         using var again = Start(language: "de");
-        Assert.Equal(("Oui", -3, 0.4f), (Localization.Translate("kit.yes"), Preferences.GetInt("count"), Preferences.GetFloat("volume")));
+        Assert.Equal(
+            ("Oui", -3, 0.4f),
+            (Localization.Translate("kit.yes"), Preferences.GetInt("count"), Preferences.GetFloat("volume")));
     }
 
     [Theory]
@@ -56,7 +58,9 @@ public sealed class StorageTests : IDisposable
         using var game = Start(language: "ja");
         game.ExpectError("no.such");
 
-        Assert.Equal(["en", "no.such", "no.such"], [Localization.Language, Localization.Translate("no.such"), Localization.Translate("no.such")]);
+        Assert.Equal(
+            ["en", "no.such", "no.such"],
+            [Localization.Language, Localization.Translate("no.such"), Localization.Translate("no.such")]);
         Assert.Single(game.LogLines, line => line.Contains("no.such"));
     }
 

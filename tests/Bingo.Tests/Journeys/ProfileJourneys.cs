@@ -27,7 +27,8 @@ public sealed class ProfileJourneys
 
         Assert.Equal("Big ****", game.Find<Label>("Profile/Name").Text);
         Assert.Same(InfoController.Instance.getAvatarSprite(17), ((Portrait)game.Find("Profile/Portrait")).Image.Picture);
-        Assert.StartsWith("Big ****||", Assert.Single(backend.Take<UpdateUserTitleDisplayNameRequest>()).DisplayName, StringComparison.Ordinal);
+        Assert.StartsWith(
+            "Big ****||", Assert.Single(backend.Take<UpdateUserTitleDisplayNameRequest>()).DisplayName, StringComparison.Ordinal);
         game.Run(0.2);
         Assert.Equal("Profile", Focus.Selected?.Name);
     }

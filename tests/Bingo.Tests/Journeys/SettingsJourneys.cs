@@ -33,7 +33,8 @@ public sealed class SettingsJourneys : IDisposable
         Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { "Einstellungen", "Deutsch" });
 
         // The lengths of the ninety numbers tell one caller from another.
-        static double[] Voice() => [.. SoundController.Instance.m_bingoSounds!.m_BingoNumbersCallOuts.Select(clip => clip.Seconds)];
+        static double[] Voice() =>
+            [.. SoundController.Instance.m_bingoSounds!.m_BingoNumbersCallOuts.Select(clip => clip.Seconds)];
     }
 
     [Fact]
@@ -144,7 +145,8 @@ public sealed class SettingsJourneys : IDisposable
             game.Run(1);
             var panel = game.Shown<Popup>().Last();
             Assert.True(Focus.Selected?.IsWithin(panel), opener);
-            foreach (var control in panel.Tree().OfType<Control>().Where(control => control is { IsShown: true, Interactable: true }))
+            var usable = panel.Tree().OfType<Control>().Where(control => control is { IsShown: true, Interactable: true });
+            foreach (var control in usable)
                 game.Steer(control);
 
             leave();

@@ -31,8 +31,11 @@ public sealed class StartupJourneys
             game.Use("profile.confirm");
             game.WaitForLobby();
 
-            Assert.Equal(("Marta", 3, false, true, 1), (Me.playerName, Me.avatar, Me.gdprAdsConsent, Me.gdprAnalyticsConsent, Me.timesPlayed));
-            Assert.StartsWith("Marta||", backend.Take<UpdateUserTitleDisplayNameRequest>()[^1].DisplayName, StringComparison.Ordinal);
+            Assert.Equal(
+                ("Marta", 3, false, true, 1),
+                (Me.playerName, Me.avatar, Me.gdprAdsConsent, Me.gdprAnalyticsConsent, Me.timesPlayed));
+            Assert.StartsWith(
+                "Marta||", backend.Take<UpdateUserTitleDisplayNameRequest>()[^1].DisplayName, StringComparison.Ordinal);
             Assert.Equal([UtilsBingo.GetPrivacyPolicyLink()], game.Links.Opened);
             Assert.NotNull(SoundController.Instance.m_bingoSounds);
             account = Me.playerId;
@@ -58,7 +61,8 @@ public sealed class StartupJourneys
         game.Spell("profile.name", "Ana");
 
         game.Steer(game.Find<Control>("Avatars"));
-        game.Press(Key.Left, Key.Right, Key.Right, Key.Down, Key.Right, Key.Right, Key.Down, Key.Left, Key.Right, Key.Down, Key.Return);
+        game.Press(
+            Key.Left, Key.Right, Key.Right, Key.Down, Key.Right, Key.Right, Key.Down, Key.Left, Key.Right, Key.Down, Key.Return);
         game.WaitForLobby();
 
         Assert.Equal(("Ana", 2, 2, 1, false), (Me.playerName, Me.avatar, Me.birthDay, Me.birthMonth, Me.gdprAnalyticsConsent));
@@ -162,7 +166,9 @@ public sealed class StartupJourneys
         using var game = new TestGame(new TestSetup { Server = site.Address });
         var document = Resources.Text("Info/GameInfo_v00002.json")!;
         site.Put("/", "Hello");
-        site.Put("/kavubingo/INFO/GameInfo_v130.json", document.Replace("\"version\": 1.3,", $"\"version\": {version},", StringComparison.Ordinal));
+        site.Put(
+            "/kavubingo/INFO/GameInfo_v130.json",
+            document.Replace("\"version\": 1.3,", $"\"version\": {version},", StringComparison.Ordinal));
 
         // The economy document and the voices are missing, which stops nothing.
         game.Launch();
@@ -183,7 +189,8 @@ public sealed class StartupJourneys
         using var server = new TestServer();
         using var game = new TestGame(server.Setup);
         var account = game.LogInAsGuest();
-        await new ServerCommand(TextWriter.Null, TextWriter.Null).RunAsync(["ban", account, "--data-dir", server.DataFolder], default);
+        await new ServerCommand(TextWriter.Null, TextWriter.Null)
+            .RunAsync(["ban", account, "--data-dir", server.DataFolder], default);
 
         game.Launch();
         game.Use("login.guest");

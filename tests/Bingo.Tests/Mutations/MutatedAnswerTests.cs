@@ -81,7 +81,8 @@ public sealed class MutatedAnswerTests(ITestOutputHelper output)
             Answer<SetProfileLanguageRequest>(new EmptyResult()),
             Answer<GetTimeRequest>(new TimeResult(game.Clock.GetUtcNow())),
             Answer<ExecuteCloudScriptRequest>(new CloudScriptResult(time)),
-            Answer<GetUserDataRequest>(new UserDataResult(record.ToDictionary(key => key.Key, key => new UserDataRecord(key.Value)))),
+            Answer<GetUserDataRequest>(
+                new UserDataResult(record.ToDictionary(key => key.Key, key => new UserDataRecord(key.Value)))),
             Answer<UpdateUserDataRequest>(new EmptyResult()),
             Answer<UpdateUserTitleDisplayNameRequest>(new DisplayNameResult("Ann||AB12")),
             Answer<GetLeaderboardRequest>(board),

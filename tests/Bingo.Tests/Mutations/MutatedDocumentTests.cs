@@ -18,7 +18,9 @@ public sealed class MutatedDocumentTests(ITestOutputHelper output)
             var name = mutator.OneIn(3) ? nameof(EconomyInfo) : nameof(GameInfo);
             using var reader = new StreamReader(BuiltInContent.Open($"Info/{name}_v00002.json")!);
             var json = reader.ReadToEnd();
-            var body = mutator.OneIn(10) ? mutator.Garble(Encoding.UTF8.GetBytes(json)) : Encoding.UTF8.GetBytes(mutator.Spoil(json));
+            var body = mutator.OneIn(10)
+                ? mutator.Garble(Encoding.UTF8.GetBytes(json))
+                : Encoding.UTF8.GetBytes(mutator.Spoil(json));
             var path = $"/kavubingo/INFO/{name}_v130.json";
             site.Put(path, body);
 

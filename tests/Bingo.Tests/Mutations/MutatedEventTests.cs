@@ -8,7 +8,8 @@ namespace Bingo.Tests;
 public sealed class MutatedEventTests(ITestOutputHelper output)
 {
     private const string Bob =
-        "{'playerId':'bob','playerName':'Bob','avatar':3,'fbPicture':'','level':2,'totalBingos':1,'totalDoubles':2,'totalLines':3}";
+        "{'playerId':'bob','playerName':'Bob','avatar':3,'fbPicture':'','level':2,"
+        + "'totalBingos':1,'totalDoubles':2,'totalLines':3}";
 
     private const string Totals = "'jackpotTotalCards':503,'gameTotalCards':3";
     private const string Winners = "'gameWinners':{'lines':['ann','bob'],'doubles':['ann'],'bingos':['ann'],'jackpots':['ann']}";

@@ -19,14 +19,16 @@ public sealed class MutatedRequestTests(ITestOutputHelper output) : GameServerTe
         object[] requests =
         [
             login, new RegisterPlayFabUserRequest("bob@example.com", "password"), new LinkFacebookAccountRequest("token", true),
-            new LoginWithEmailAddressRequest("bob@example.com", "password"), new SendAccountRecoveryEmailRequest("bob@example.com"),
+            new LoginWithEmailAddressRequest("bob@example.com", "password"),
+            new SendAccountRecoveryEmailRequest("bob@example.com"),
             new SetProfileLanguageRequest("en"), new AddOrUpdateContactEmailRequest("ann@example.com"),
             new UpdateUserTitleDisplayNameRequest("Ann||AB12"), new UpdateAvatarUrlRequest("https://example.com/a.png"),
             new GetPlayerProfileRequest(null, show), new UpdateUserDataRequest(new() { ["coins"] = "1" }),
             new GetUserDataRequest("AB12"),
             new UpdatePlayerStatisticsRequest([new(board, 5)]), new GetPlayerStatisticsRequest([board]),
             new GetLeaderboardRequest(board, 0, 50, show), new GetFriendLeaderboardAroundPlayerRequest(board, 1),
-            new GetFriendsListRequest(ProfileConstraints: show), new AddFriendRequest("AB12"), new ReportPlayerRequest("AB12", "rude"),
+            new GetFriendsListRequest(ProfileConstraints: show), new AddFriendRequest("AB12"),
+            new ReportPlayerRequest("AB12", "rude"),
             new ValidateGooglePlayPurchaseRequest("{}", "signature", "USD", 99, "key"),
         ];
         var mutator = new Mutator(seed: 5);

@@ -61,5 +61,6 @@ public sealed class HttpBackendTests : IDisposable
     }
 
     private void AskTime(HttpBackend client) =>
-        client.Send(new GetTimeRequest(), answer => _outcomes.Add($"{answer.Time.Year}"), error => _outcomes.Add($"{error.Error}"));
+        client.Send(
+            new GetTimeRequest(), answer => _outcomes.Add($"{answer.Time.Year}"), error => _outcomes.Add($"{error.Error}"));
 }

@@ -11,13 +11,15 @@ public sealed class SocketIoClientTests : IDisposable
     private readonly TestGame _game = new();
     private readonly List<string> _heard = [];
 
-    public static TheoryData<string, SocketIoRevision> Servers => new() { { "2", SocketIoRevision.V2 }, { "4", SocketIoRevision.V3 } };
+    public static TheoryData<string, SocketIoRevision> Servers =>
+        new() { { "2", SocketIoRevision.V2 }, { "4", SocketIoRevision.V3 } };
 
     public void Dispose() => _game.Dispose();
 
     [Theory]
     [MemberData(nameof(Servers))]
-    public async Task Events_and_acknowledgements_arrive_in_order_and_survive_a_failing_handler(string version, SocketIoRevision revision)
+    public async Task Events_and_acknowledgements_arrive_in_order_and_survive_a_failing_handler(
+        string version, SocketIoRevision revision)
     {
         using var server = new NodePeer("server.mjs", version);
         var socket = Open($"http://127.0.0.1:{await server.ReadLineAsync()}/mps01/", revision);
@@ -30,7 +32,10 @@ public sealed class SocketIoClientTests : IDisposable
         _heard.Clear();
 
         for (var i = 0; i < 200; i++)
-            socket.Emit("echo", [i, text], answer => _heard.Add(answer!.Value[1].AsText() == text ? $"ack {answer.Value[0]}" : "garbled"));
+            socket.Emit(
+                "echo",
+                [i, text],
+                answer => _heard.Add(answer!.Value[1].AsText() == text ? $"ack {answer.Value[0]}" : "garbled"));
         socket.Emit("kick", []);
         _game.WaitUntil(() => !socket.IsOpen);
 

@@ -20,7 +20,8 @@ internal sealed class NodePeer(params string[] arguments) : IDisposable
     public Task WriteLineAsync(string line) => _node.StandardInput.WriteLineAsync(line);
 
     public async Task<string> ReadLineAsync() =>
-        await _node.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)) ?? throw new IOException("The peer has ended.");
+        await _node.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30))
+            ?? throw new IOException("The peer has ended.");
 
     public void Dispose()
     {

@@ -36,6 +36,7 @@ public sealed class SocketIoPacketTests
     {
         string[] heads = ["", "0", "40", "42", "43", "42[\""];
         Gen.String[Gen.Char["0149/,[]{}\":\\ua-é"], 0, 12].Sample(
-            tail => Array.ForEach(heads, head => SocketIoPacket.Decode(Encoding.UTF8.GetBytes(head + tail))), iter: 500, threads: 1);
+            tail => Array.ForEach(heads, head => SocketIoPacket.Decode(Encoding.UTF8.GetBytes(head + tail))),
+            iter: 500, threads: 1);
     }
 }

@@ -8,7 +8,8 @@ public sealed class CustomOutline : Effect
     private const float m_size = 3;
 
     private static readonly Color orange = new(1, 0.5f, 0);
-    private static readonly Vector2[] Shifts = [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1), new(0, 1.5f), new(1.5f, 0), new(-1.5f, 0), new(0, -1.5f)];
+    private static readonly Vector2[] Shifts =
+        [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1), new(0, 1.5f), new(1.5f, 0), new(-1.5f, 0), new(0, -1.5f)];
 
     protected override void Paint(Painter painter, Rect bounds, float cornerRadius)
     {

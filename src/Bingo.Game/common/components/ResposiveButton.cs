@@ -1,6 +1,9 @@
 namespace Bingo.Game;
 
-/// <summary>Gives its node one place and size on a wide screen and another on any other, once, when it starts. No screen needs it, because docked widgets follow the window.</summary>
+/// <summary>
+/// Gives its node one place and size on a wide screen and another on any other, once, when it starts. No screen needs it, because
+/// docked widgets follow the window.
+/// </summary>
 public sealed class ResposiveButton : Component
 {
     public Vector2 position { get; init; }

@@ -119,7 +119,8 @@ public abstract class Card
 
     public bool CheckForLine(IReadOnlyCollection<int> ballsCalled) => _patterns.FewestInLine(Uncalled(ballsCalled)) == 0;
 
-    public bool CheckForDoubleLine(IReadOnlyCollection<int> ballsCalled) => _patterns.FewestInDoubleLine(Uncalled(ballsCalled)) == 0;
+    public bool CheckForDoubleLine(IReadOnlyCollection<int> ballsCalled) =>
+        _patterns.FewestInDoubleLine(Uncalled(ballsCalled)) == 0;
 
     public bool CheckForBingo(IReadOnlyCollection<int> ballsCalled) => Uncalled(ballsCalled) == 0;
 

@@ -22,7 +22,8 @@ public sealed class Card90(IReadOnlyList<int> numbers) : Card(numbers, Patterns)
     private static readonly CardPatterns Patterns = CardPatterns.Rows(Columns, Rows);
 
     /// <summary>The tutorial's card, or a random one that has a number in every column.</summary>
-    public Card90(bool isTutorial = false) : this(isTutorial ? CardTutorial : Strip90.Deal(1, mostBlanksInColumn: Rows - 1)[0]) { }
+    public Card90(bool isTutorial = false)
+        : this(isTutorial ? CardTutorial : Strip90.Deal(1, mostBlanksInColumn: Rows - 1)[0]) { }
 }
 
 /// <summary>Deals 90-ball cards that share no number.</summary>

@@ -44,7 +44,9 @@ internal sealed class CardPatterns
     /// <summary>The same for any two lines together; a cell that they share counts once.</summary>
     public int FewestInDoubleLine(uint missing) => Fewest(_doubleLines, missing);
 
-    private static int Fewest(uint[] patterns, uint missing) => patterns.Min(pattern => BitOperations.PopCount(pattern & missing));
+    private static int Fewest(uint[] patterns, uint missing) =>
+        patterns.Min(pattern => BitOperations.PopCount(pattern & missing));
 
-    private static uint Stride(int first, int step, int count) => SetOf(Enumerable.Range(0, count).Select(i => first + (i * step)));
+    private static uint Stride(int first, int step, int count) =>
+        SetOf(Enumerable.Range(0, count).Select(i => first + (i * step)));
 }

@@ -11,7 +11,8 @@ internal static class SquareGrids
     /// <summary>The numbers of each card in cell order. No number is dealt twice.</summary>
     public static int[][] Deal(int side, int ncards)
     {
-        var pools = Enumerable.Range(0, side).Select(column => Pools.Of((column * NumbersPerColumn) + 1, NumbersPerColumn)).ToArray();
+        var pools = Enumerable.Range(0, side)
+            .Select(column => Pools.Of((column * NumbersPerColumn) + 1, NumbersPerColumn)).ToArray();
         return [.. Enumerable.Range(0, Math.Clamp(ncards, 0, MostCards)).Select(_ => NextCard())];
 
         int[] NextCard() => [.. Enumerable.Range(0, side * side).Select(cell => pools[cell / side].TakeAny())];

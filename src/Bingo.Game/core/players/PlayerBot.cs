@@ -31,7 +31,8 @@ public sealed class PlayerBot : SimulatedPlayer
     }
 
     /// <summary>Buys from <c>mincards</c> up to but not including <c>maxcards</c>.</summary>
-    public void BuyCards() => room.BuyCards(botId, Dice.Range(botProperties.mincards, botProperties.maxcards), noRepitNumbers: true);
+    public void BuyCards() =>
+        room.BuyCards(botId, Dice.Range(botProperties.mincards, botProperties.maxcards), noRepitNumbers: true);
 
     public override void OnGameState(GameState gameState, string? playerId)
     {

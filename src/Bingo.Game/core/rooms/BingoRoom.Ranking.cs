@@ -22,7 +22,8 @@ public abstract partial class BingoRoom<T>
         GetGameState().PatternInPlay() is { } pattern ? card.Cells2Call(pattern) : Card.NoValue;
 
     /// <summary>The best <see cref="CheckCardRanking"/> of the player's cards.</summary>
-    protected int FewestCellsToGo(string playerId) => (GetCards(playerId) ?? []).Select(CheckCardRanking).Append(Card.NoValue).Min();
+    protected int FewestCellsToGo(string playerId) =>
+        (GetCards(playerId) ?? []).Select(CheckCardRanking).Append(Card.NoValue).Min();
 
     private void ImproveRanking(string playerId, int cellsToGo)
     {

@@ -18,7 +18,8 @@ public abstract class OnlineBingoRoom<T> : BingoRoom<T> where T : OnlineBingoRoo
         _MultiplayerController.InitRoom(broadcaster, properties, GetNumBalls());
     }
 
-    public override void JoinRoom(string playerId, int level, int bingos, int doubles, int lines) => _MultiplayerController.Connect();
+    public override void JoinRoom(string playerId, int level, int bingos, int doubles, int lines) =>
+        _MultiplayerController.Connect();
 
     public override void NewLevel(int newLevel) => _MultiplayerController.ChangePlayerLevel(newLevel);
 

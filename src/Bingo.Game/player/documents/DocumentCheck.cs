@@ -177,7 +177,8 @@ internal static class DocumentCheck
     private static void Amount(double value, [CallerArgumentExpression(nameof(value))] string source = "") =>
         Within(value, 0, MostOfAnything, source);
 
-    private static void Defined<T>(T value, [CallerArgumentExpression(nameof(value))] string source = "") where T : struct, Enum =>
+    private static void Defined<T>(T value, [CallerArgumentExpression(nameof(value))] string source = "")
+        where T : struct, Enum =>
         Require(Enum.IsDefined(value), Key(source), $"is no {typeof(T).Name}: {value}");
 
     private static bool Once<T>(KeyValuePair<T, int> count) => count.Value == 1;

@@ -32,7 +32,9 @@ internal sealed record NrbfType(NrbfKind Kind, NrbfPrimitive Primitive = NrbfPri
 
     private string QualifiedName => $"{Name}, {(Kind == NrbfKind.Class ? GameLibrary : SystemLibrary)}";
 
-    /// <summary>The declaration of a plain value, or of one of the game's classes, which are stored without a namespace.</summary>
+    /// <summary>
+    /// The declaration of a plain value, or of one of the game's classes, which are stored without a namespace.
+    /// </summary>
     public static NrbfType Of(Type type) => type switch
     {
         _ when type == typeof(bool) => new(NrbfKind.Primitive, NrbfPrimitive.Boolean),

@@ -18,7 +18,8 @@ internal static class NrbfReader
             return convert(Expect<ClassRecord>(NrbfDecoder.Decode(new MemoryStream(bytes))));
         }
         catch (Exception error) when (error is SerializationException or IOException or NotSupportedException or FormatException
-            or ArgumentException or InvalidOperationException or InvalidCastException or KeyNotFoundException or OverflowException)
+            or ArgumentException or InvalidOperationException or InvalidCastException or KeyNotFoundException
+            or OverflowException)
         {
             throw new InvalidDataException(error.Message, error);
         }

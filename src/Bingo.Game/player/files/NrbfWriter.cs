@@ -50,7 +50,9 @@ internal sealed class NrbfWriter
             _out.Write(number);
     }
 
-    /// <summary>Primitives, strings and structures stand in place; anything else is a reference to a record that follows.</summary>
+    /// <summary>
+    /// Primitives, strings and structures stand in place; anything else is a reference to a record that follows.
+    /// </summary>
     private void WriteValue(object? value)
     {
         switch (value)

@@ -19,7 +19,9 @@ public sealed partial class InfoController
 
     public TimeDeal? GetTimeDeal(string productId) => Find(EconomyInfo.TimeDeals, productId);
 
-    /// <summary>A deal's list price; 0 for an unknown product. Like the two after it, it serves web shops, so the game never calls it.</summary>
+    /// <summary>
+    /// A deal's list price; 0 for an unknown product. Like the two after it, it serves web shops, so the game never calls it.
+    /// </summary>
     public float GetDealAmount(string productId, bool oneTime) =>
         GetDeal(productId) is { } deal ? (oneTime ? deal.onetimeamount : deal.amount) : GetTimeDeal(productId)?.amount ?? 0;
 

@@ -89,7 +89,10 @@ public sealed partial class InfoController
         }));
     }
 
-    /// <summary>Shows the image with the given picture, or else the player's. With neither, nothing changes. Uncalled on purpose: the portraits look their pictures up themselves.</summary>
+    /// <summary>
+    /// Shows the image with the given picture, or else the player's. With neither, nothing changes. Uncalled on purpose: the
+    /// portraits look their pictures up themselves.
+    /// </summary>
     public void PutPlayerTexture(string? playerId, Image image, Picture? picture = null)
     {
         if ((picture ?? GetPlayerSprite(playerId)) is not { } shown)

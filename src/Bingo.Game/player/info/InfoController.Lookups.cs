@@ -28,7 +28,8 @@ public sealed partial class InfoController
 
     public Server GetServer() => GameInfo.Servers[GetRoomGroup().server];
 
-    public RoomProperties GetRoomProperties(int nroom, bool isPublic) => (isPublic ? GameInfo.Rooms : GameInfo.PrivateRooms)[nroom];
+    public RoomProperties GetRoomProperties(int nroom, bool isPublic) =>
+        (isPublic ? GameInfo.Rooms : GameInfo.PrivateRooms)[nroom];
 
     public Picture getRoomTexture(int room, bool isPublic) => Resources.Picture(GetRoomProperties(room, isPublic).imagePath);
 

@@ -10,7 +10,9 @@ public sealed class DocumentFlags
     public bool economyInfoLoaded { get; set; }
 }
 
-/// <summary>Owns the two configuration documents, built-in until a download replaces them, and the directory of players.</summary>
+/// <summary>
+/// Owns the two configuration documents, built-in until a download replaces them, and the directory of players.
+/// </summary>
 public sealed partial class InfoController : Singleton<InfoController>
 {
     private const int ReloadNumbers = 999999;

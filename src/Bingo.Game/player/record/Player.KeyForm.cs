@@ -116,7 +116,8 @@ public sealed partial class Player
         ? number
         : throw new FormatException($"\"{text}\" is not an integer.");
 
-    private static int IntegerOrZero(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    private static int IntegerOrZero(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     private static T NamedOrFirst<T>(string? name) where T : struct, Enum =>
         Enum.GetNames<T>().Contains(name) ? Enum.Parse<T>(name!) : default;

@@ -34,7 +34,9 @@ public sealed partial class PlayerController
         return true;
     }
 
-    /// <summary>Credits a confirmed store purchase, even of a deal that has run out meanwhile, and ends the current deal.</summary>
+    /// <summary>
+    /// Credits a confirmed store purchase, even of a deal that has run out meanwhile, and ends the current deal.
+    /// </summary>
     public bool BuyLimitedTimeDeal(string productId, string? isoCurrencyCode, decimal localizedPrice)
     {
         if (Economy.TimeDeals.LastOrDefault(offer => offer.productid == productId) is not { } deal)

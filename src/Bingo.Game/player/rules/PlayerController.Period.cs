@@ -13,11 +13,14 @@ public sealed partial class PlayerController
         return int.CreateSaturating(Enumerable.Range(0, Game.Rooms.Length).Sum(room => (long)GetPeriodCoinsRoom(room)));
     }
 
-    public int GetPeriodCoinsRoom(int room) => room < 0 ? 0 : Player.roomLeaderboards?.ElementAtOrDefault(CounterIndex(room)) ?? 0;
+    public int GetPeriodCoinsRoom(int room) =>
+        room < 0 ? 0 : Player.roomLeaderboards?.ElementAtOrDefault(CounterIndex(room)) ?? 0;
 
     public string GetLeaderboardResetTimeLeft() => TimeLeftUntil(Player.periodNextResetTime) ?? NoTimeLeft;
 
-    /// <summary>Clears the period's counters once it is over. Only the server's time is trusted with this. Does not save.</summary>
+    /// <summary>
+    /// Clears the period's counters once it is over. Only the server's time is trusted with this. Does not save.
+    /// </summary>
     public void ResetPeriodStatisticsIfIsTime(Player player)
     {
         if (!BackendController.serverTimeInit)
@@ -31,7 +34,8 @@ public sealed partial class PlayerController
         Log.Info($"{ResetTag} ServerTime: {now:s}");
         if (stored > end || now > stored)
         {
-            Log.Info(stored > end ? $"{ResetTag} Cheater reset {stored:s}>{end:s}" : $"{ResetTag} Normal reset {now:s}>{stored:s}");
+            Log.Info(
+                stored > end ? $"{ResetTag} Cheater reset {stored:s}>{end:s}" : $"{ResetTag} Normal reset {now:s}>{stored:s}");
             player.periodLines = player.periodDoubleLines = player.periodBingos = 0;
             player.roomLeaderboards = NewLeaderboards();
         }

@@ -3,8 +3,11 @@ namespace Bingo.Game;
 // Name and picture, settings, consents and followed friends.
 public sealed partial class PlayerController
 {
-    /// <summary>The selected room as a valid index: no choice yet, or a room that no longer exists, counts as the first.</summary>
-    public int SelectedRoomOrFirst => Player.selectedRoom >= 0 && Player.selectedRoom < Game.Rooms.Length ? Player.selectedRoom : 0;
+    /// <summary>
+    /// The selected room as a valid index: no choice yet, or a room that no longer exists, counts as the first.
+    /// </summary>
+    public int SelectedRoomOrFirst =>
+        Player.selectedRoom >= 0 && Player.selectedRoom < Game.Rooms.Length ? Player.selectedRoom : 0;
 
     public string GetPlayerId() => Player.playerId;
 
@@ -24,7 +27,9 @@ public sealed partial class PlayerController
 
     public string GetTotalLines() => Digits(Player.totalLines);
 
-    /// <summary>The stored choice, -1 for none. The screens need an index, so they all use <see cref="SelectedRoomOrFirst"/>.</summary>
+    /// <summary>
+    /// The stored choice, -1 for none. The screens need an index, so they all use <see cref="SelectedRoomOrFirst"/>.
+    /// </summary>
     public int GetSelectedRoom() => Player.selectedRoom;
 
     public void SetSelectedRoom(int selectedRoom)
@@ -145,5 +150,6 @@ public sealed partial class PlayerController
         player.birthYear = year == 0 ? player.birthYear : year;
     }
 
-    private void RegisterWithAvatar() => KnownPlayers.RegisterPlayer(Player.playerId, GetShownName(), Player.level, Player.avatar);
+    private void RegisterWithAvatar() =>
+        KnownPlayers.RegisterPlayer(Player.playerId, GetShownName(), Player.level, Player.avatar);
 }

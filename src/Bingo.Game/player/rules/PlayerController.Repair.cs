@@ -84,7 +84,8 @@ public sealed partial class PlayerController
 
         var streakIsLost = StreakEnd < Now;
         Player.rewardDaysCollected = streakIsLost ? 0 : StreakDay;
-        Log.Info(streakIsLost ? $"[Reward left time] check Reset 2 0 {StreakEnd:s}" : $"[Reward left time] check OK {StreakEnd:s}");
+        Log.Info(
+            streakIsLost ? $"[Reward left time] check Reset 2 0 {StreakEnd:s}" : $"[Reward left time] check OK {StreakEnd:s}");
         if (Player.rewardLeftTime - Now > LongestRewardWait)
             StartRewardWait(0);
     }

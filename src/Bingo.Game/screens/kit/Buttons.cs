@@ -53,7 +53,9 @@ public sealed class TextButton : GlossyButton
     }
 }
 
-/// <summary>Makes any content pressable: it swells under the pointer and shrinks under a press. Without a size it takes the content's.</summary>
+/// <summary>
+/// Makes any content pressable: it swells under the pointer and shrinks under a press. Without a size it takes the content's.
+/// </summary>
 public class PlainButton : Button
 {
     private Vector2 _padding;

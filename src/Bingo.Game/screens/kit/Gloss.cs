@@ -14,7 +14,8 @@ public class Gloss(Color tone) : Node
         var margin = Math.Min(6, face.Height * 0.1f);
         painter.Fill(bounds.Inset(0, Lip, 0, 0), radius, tone.Mix(Palette.Ink, 0.42f));
         painter.Fill(face, radius, tone.Lighter(0.22f), tone);
-        painter.Fill(face.Inset(margin, margin * 0.6f, margin, face.Height * 0.56f), radius - margin, Color.White.WithAlpha(0.22f));
+        painter.Fill(
+            face.Inset(margin, margin * 0.6f, margin, face.Height * 0.56f), radius - margin, Color.White.WithAlpha(0.22f));
     }
 
     protected override Rect? InkWithin(Rect bounds) => bounds;

@@ -18,9 +18,11 @@ public static class Kit
         _ => "Bingo 75",
     };
 
-    public static Stack Row(params IEnumerable<Node> children) => new Stack(Axes.Horizontal).Spaced(Metrics.Gap).Holding(children);
+    public static Stack Row(params IEnumerable<Node> children) =>
+        new Stack(Axes.Horizontal).Spaced(Metrics.Gap).Holding(children);
 
-    public static Stack Column(params IEnumerable<Node> children) => new Stack(Axes.Vertical).Spaced(Metrics.Gap).Holding(children);
+    public static Stack Column(params IEnumerable<Node> children) =>
+        new Stack(Axes.Vertical).Spaced(Metrics.Gap).Holding(children);
 
     /// <summary>An invisible node that covers its parent, to switch a set of things on and off together.</summary>
     public static Node Layer(params IEnumerable<Node> children) => new Node(children).Filling();

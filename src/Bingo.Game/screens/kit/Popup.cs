@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>Dims and blocks the screen under a panel. It starts hidden, and its panel springs in whenever it is switched on.</summary>
+/// <summary>
+/// Dims and blocks the screen under a panel. It starts hidden, and its panel springs in whenever it is switched on.
+/// </summary>
 public class Popup : ModalLayer
 {
     /// <summary>A press this soon after opening is the second half of a double click on the button that opened it.</summary>
@@ -22,7 +24,9 @@ public class Popup : ModalLayer
     /// <summary>The panel, for the popups whose panel is the usual one.</summary>
     public Sheet Sheet => (Sheet)Panel;
 
-    /// <summary>Where a screen that keeps track of the focus itself puts it: the default control, or else the corner button.</summary>
+    /// <summary>
+    /// Where a screen that keeps track of the focus itself puts it: the default control, or else the corner button.
+    /// </summary>
     public Control? FirstControl => DefaultControl ?? Sheet.CloseButton;
 
     /// <summary>Fades the whole popup; its move-out ends with the popup switched off.</summary>
@@ -54,7 +58,8 @@ public class Popup : ModalLayer
         if (Motion.IsMovingOut)
             Motion.MoveIn();
         Active = true;
-        (DefaultControl ?? Tree().OfType<Control>().FirstOrDefault(control => control is { IsShown: true, Interactable: true }))?.Select();
+        var usable = Tree().OfType<Control>().Where(control => control is { IsShown: true, Interactable: true });
+        (DefaultControl ?? usable.FirstOrDefault())?.Select();
     }
 
     /// <summary>Hides it and gives the focus back to where <see cref="Open"/> found it.</summary>

@@ -15,6 +15,7 @@ public sealed class ProgressBar : Node
     {
         painter.Fill(bounds, Metrics.Pill, Track);
         if (Value > 0)
-            painter.Fill(bounds with { Width = Math.Max(bounds.Height, bounds.Width * Value) }, Metrics.Pill, Tone.Lighter(0.3f), Tone);
+            painter.Fill(
+                bounds with { Width = Math.Max(bounds.Height, bounds.Width * Value) }, Metrics.Pill, Tone.Lighter(0.3f), Tone);
     }
 }

@@ -22,7 +22,8 @@ public sealed class ScrollList : ScrollView
         protected override void Paint(Painter painter, Rect bounds)
         {
             painter.Fill(bounds.Grown(-2), Metrics.Pill, Palette.Sand.WithAlpha(0.45f));
-            painter.Fill(HandleWithin(bounds).Grown(-2), Metrics.Pill, Palette.Button.WithAlpha(IsHovered || IsPressed ? 1 : 0.7f));
+            painter.Fill(
+                HandleWithin(bounds).Grown(-2), Metrics.Pill, Palette.Button.WithAlpha(IsHovered || IsPressed ? 1 : 0.7f));
         }
     }
 }

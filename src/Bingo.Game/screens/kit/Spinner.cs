@@ -15,6 +15,7 @@ public sealed class Spinner : Node
     {
         var thickness = bounds.Width / 7;
         painter.Arc(bounds.Grown(-thickness / 2), 0, 1, Palette.Violet.WithAlpha(0.25f), thickness);
-        painter.Arc(bounds.Grown(-thickness / 2), (float)(Time.UnscaledNow * TurnsPerSecond % 1), 0.3f, Palette.Orange, thickness);
+        painter.Arc(
+            bounds.Grown(-thickness / 2), (float)(Time.UnscaledNow * TurnsPerSecond % 1), 0.3f, Palette.Orange, thickness);
     }
 }

@@ -10,7 +10,9 @@ public sealed class Toast : Stack
     private Toast(string text) : base(Axes.Horizontal)
     {
         Padded(28, 14).Docked(Edge.Bottom, 0, 8).With(_motion);
-        Add(Kit.Glass().Having(glass => glass.Color = Palette.Ink).Rounded(Metrics.Pill).Filling(), new Label(text, Fonts.Text(22)));
+        Add(
+            Kit.Glass().Having(glass => glass.Color = Palette.Ink).Rounded(Metrics.Pill).Filling(),
+            new Label(text, Fonts.Text(22)));
         _motion.MovedOut += Destroy;
     }
 

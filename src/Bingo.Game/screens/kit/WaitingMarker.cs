@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>Stands in a list until its answer comes. Where none can come, or none does, it says so instead of turning for ever.</summary>
+/// <summary>
+/// Stands in a list until its answer comes. Where none can come, or none does, it says so instead of turning for ever.
+/// </summary>
 public sealed class WaitingMarker : Node
 {
     private const double PatienceSeconds = 12;

@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>A popup that plays the part of an outside party and says so. It lies over any scene and answers exactly once.</summary>
+/// <summary>
+/// A popup that plays the part of an outside party and says so. It lies over any scene and answers exactly once.
+/// </summary>
 /// <param name="name">Names the popup, and is the stem of the terms of its title and its note.</param>
 public abstract class StandInSheet<TAnswer>(string name, Action<TAnswer> answered) : Popup(new Sheet($"{name}.title"))
 {

@@ -22,7 +22,8 @@ public sealed class StoreSheet(Action<bool> answered) : StandInSheet<bool>("stan
         if (info.GetDeal(PurchaseController.OneTimeDealId(productId) ?? productId) is { } deal)
             return [(info.EconomyInfo.coinDeals.Contains(deal) ? Icons.Coin : Icons.Ticket, deal.total)];
         return info.GetTimeDeal(productId) is { } bundle
-            ? [(Icons.Coin, bundle.coins), (Icons.Ticket, bundle.tickets), (Icons.Energy, bundle.energy), (Icons.Key, bundle.keys)]
+            ? [(Icons.Coin, bundle.coins), (Icons.Ticket, bundle.tickets),
+                (Icons.Energy, bundle.energy), (Icons.Key, bundle.keys)]
             : [];
     }
 }

@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>What the screens call to offer and show rewarded videos: one placement in the lobby, one in the tickets shop.</summary>
+/// <summary>
+/// What the screens call to offer and show rewarded videos: one placement in the lobby, one in the tickets shop.
+/// </summary>
 public static class AdsController
 {
     private static AdsRewardedVideoController Videos => AdsRewardedVideoController.Instance;

@@ -23,7 +23,8 @@ public static partial class BackendController
     }
 
     /// <summary>Registers an account and has its verification mail sent. The caller signs in afterwards.</summary>
-    public static void SignUpWithEmail(string email, string password, BackendCallBack callback, BackendErrorCallBack callbackError)
+    public static void SignUpWithEmail(
+        string email, string password, BackendCallBack callback, BackendErrorCallBack callbackError)
     {
         Client.Send(new RegisterPlayFabUserRequest(email, password, RequireBothUsernameAndEmail: false), _ =>
         {

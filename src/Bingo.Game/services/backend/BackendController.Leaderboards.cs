@@ -59,7 +59,8 @@ public static partial class BackendController
     private static string RoomBoard(int room) => StatisticNames.RoomCoins(room, GroupSuffix);
 
     private static void QueryOwnEntry(
-        string query, IBackendRequest<LeaderboardResult> request, int room, Action<LeaderboardRecord> deliver, Action? unranked) =>
+        string query, IBackendRequest<LeaderboardResult> request, int room,
+        Action<LeaderboardRecord> deliver, Action? unranked) =>
         QueryList(query, request, room, list =>
         {
             if (list is [var own, ..])

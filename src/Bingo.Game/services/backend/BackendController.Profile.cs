@@ -65,7 +65,8 @@ public static partial class BackendController
             (Run.Country, Run.Continent) = (CountryCode.US, ContinentCode.NA);
         });
 
-    public static void ScheduleUserDeletion(Action? onComplete, Action? onError) => ScheduleForDeletion(true, onComplete, onError);
+    public static void ScheduleUserDeletion(Action? onComplete, Action? onError) =>
+        ScheduleForDeletion(true, onComplete, onError);
 
     public static void CancelUserDeletion(Action? onComplete, Action? onError) => ScheduleForDeletion(false, onComplete, onError);
 

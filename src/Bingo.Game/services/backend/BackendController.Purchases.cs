@@ -10,7 +10,7 @@ public static partial class BackendController
 
     /// <summary>Asks the back end to accept a store receipt. Without a login the error callback runs at once.</summary>
     /// <param name="redemptionKey">See <see cref="ValidateGooglePlayPurchaseRequest"/>.</param>
-    /// <param name="refused">Runs before the error callback when the receipt is no good, so that asking again is pointless.</param>
+    /// <param name="refused">Runs before the error callback when the receipt is no good and no retry can help.</param>
     public static void ValidatePurchase(
         string productId, string _Receipt, string _Signature, string _CurrencyCode, decimal _PurchasePrice,
         ValidatePurchaseCallBack? callback, ValidatePurchaseErrorCallBack errorcallback,

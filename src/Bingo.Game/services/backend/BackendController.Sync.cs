@@ -80,7 +80,8 @@ public static partial class BackendController
         }
         var current = KeyForm(Players.Player);
         AddVersionFields(current);
-        var changed = current.Where(entry => !baseline.TryGetValue(entry.Key, out var sent) || sent != entry.Value).ToDictionary();
+        var changed = current.Where(entry => !baseline.TryGetValue(entry.Key, out var sent) || sent != entry.Value)
+            .ToDictionary();
         foreach (var key in changed.Keys)
             Log.Info($"Update value: {key}");
 

@@ -2,7 +2,9 @@ using Bingo.Wire;
 
 namespace Bingo.Game;
 
-/// <summary>The game's side of the back end: logins, the clock, the player's data, statistics, leaderboards and friends.</summary>
+/// <summary>
+/// The game's side of the back end: logins, the clock, the player's data, statistics, leaderboards and friends.
+/// </summary>
 public static partial class BackendController
 {
     public delegate void BackendCallBack();
@@ -67,7 +69,8 @@ public static partial class BackendController
 
     /// <summary>Sends a request and logs its outcome under a tag.</summary>
     private static void SendLogged<TResult>(
-        string tag, IBackendRequest<TResult> request, Action<TResult>? done = null, Action? failed = null, string? errorTag = null)
+        string tag, IBackendRequest<TResult> request,
+        Action<TResult>? done = null, Action? failed = null, string? errorTag = null)
         where TResult : class =>
         Send(request, result =>
         {

@@ -33,7 +33,10 @@ public sealed partial class PurchaseController : Singleton<PurchaseController>, 
             Log.Info("RestorePurchases FAIL. Not initialized.");
     }
 
-    /// <summary>Registers a product, and its one-time variant, under the same id in every store. Uncalled on purpose: the catalogue is made from whole deals.</summary>
+    /// <summary>
+    /// Registers a product, and its one-time variant, under the same id in every store. Uncalled on purpose: the catalogue is
+    /// made from whole deals.
+    /// </summary>
     public void AddDeal(string productid, bool onetime, List<ProductDefinition> builder) =>
         AddDeal(new Deal { productid = productid, onetime = onetime }, builder);
 

@@ -50,7 +50,8 @@ public sealed class ComponentTests : IDisposable
     public void A_responsive_control_takes_its_place_from_the_shape_of_the_screen(int width, int height, float scale, float x)
     {
         _game.Resize(width, height);
-        var node = Scenes.Add(new Node().With(new ResposiveButton { position = new Vector2(10, 0), position2 = new Vector2(20, 0) }));
+        var node = Scenes.Add(
+            new Node().With(new ResposiveButton { position = new Vector2(10, 0), position2 = new Vector2(20, 0) }));
         _game.Frame();
 
         Assert.Equal((scale, x), (node.Scale.X, node.Position.X));

@@ -33,7 +33,8 @@ public class WordFilterTests
     }
 
     [Theory]
-    [InlineData("Hello all, good luck! I need one more. My therapist passed her class in Scunthorpe, so grab a bite and a cocktail")]
+    [InlineData("Hello all, good luck! I need one more.")]
+    [InlineData("My therapist passed her class in Scunthorpe, so grab a bite and a cocktail")]
     [InlineData("Bon dia a tothom, molta sort! Em falta un número. La diputada menja una figa i pollastre amb la colla")]
     [InlineData("Hola, qué tal? Me falta uno con el cartón negro. Una partida disputada, hicimos una porra desde la computadora")]
     [InlineData("Ciao a tutti, buona fortuna! Mi manca un numero. Che affollamento stasera, ho vinto con una cartella sola")]

@@ -88,7 +88,9 @@ public class OfflineRoomTests
         Assert.Equal(5, nextPhase.Time - rig.TimeOf(GameState.Line), OneFrame);
         Assert.False(rig.Controller.CallLine(0));
         Assert.Equal(["ann", rig.Me, rig.Me], rig.Room.GetLastWinners().line);
-        Assert.Equal(["ann", rig.Me, rig.Me], rig.Chat.Where(line => line.type == ChatMessageType.Line).Select(line => line.user));
+        Assert.Equal(
+            ["ann", rig.Me, rig.Me],
+            rig.Chat.Where(line => line.type == ChatMessageType.Line).Select(line => line.user));
         Assert.Equal([(rig.Me, 2), ("ann", 1)], rig.Room.GetPlayersInRoom().Select(player => (player.playerId, player.lines)));
     }
 

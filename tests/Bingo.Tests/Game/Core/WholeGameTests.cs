@@ -25,7 +25,8 @@ public class WholeGameTests
             var winners = rig.Controller.GetGameWinners();
             var cards = 3 + rig.Room.GetCards("ann")!.Length + 1;
             var jackpot = winners.jackpot.Count > 0 ? rig.Room.GetCoinsReward(GameCallType.Jackpot) : 0;
-            var due = Share(winners.line, cards) + Share(winners.doubleline, cards * 2) + Share(winners.bingo, (cards * 4) + jackpot);
+            var due = Share(winners.line, cards) + Share(winners.doubleline, cards * 2)
+                + Share(winners.bingo, (cards * 4) + jackpot);
             claimers.UnionWith([.. winners.line, .. winners.doubleline, .. winners.bingo]);
 
             Assert.True(rig.Controller.CollectGameResult());

@@ -62,7 +62,9 @@ public sealed class OnlinePlayTests : IDisposable
         bob.Room.LeaveRoom();
         _party.Settle();
 
-        Assert.Equal(["ann UserEnterRoom", "bob UserEnterRoom", "ann Normal olé 🎉", "bob Sticker 3", "bob UserLeaveRoom"], ann.Chat);
+        Assert.Equal(
+            ["ann UserEnterRoom", "bob UserEnterRoom", "ann Normal olé 🎉", "bob Sticker 3", "bob UserLeaveRoom"],
+            ann.Chat);
         Assert.Equal(ann.Chat.Skip(1), bob.Chat);
         Assert.Equal(ExitRoom, bob.States[^1]);
         Assert.Equal(["ann"], ann.Room.GetPlayersInRoom().Select(tally => tally.playerId));

@@ -44,7 +44,8 @@ public sealed class ConfigurationTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => Info.getBoosterByType(BoosterType.XPBoost));
         Assert.Equal("Renamed", Info.GetPlayerName(Info.GameInfo.Bots[0].botId));
         Assert.Same(Info.GameInfo.RoomGroups[0], Info.GetRoomGroup());
-        Assert.All(_site.Requests, request => Assert.Matches(@"^/kavubingo/INFO/\w+_v130\.json\?d=true&reload=\d{1,6}$", request));
+        Assert.All(
+            _site.Requests, request => Assert.Matches(@"^/kavubingo/INFO/\w+_v130\.json\?d=true&reload=\d{1,6}$", request));
     }
 
     [Fact]
@@ -94,7 +95,8 @@ public sealed class ConfigurationTests : IDisposable
             Download();
 
             Assert.Equal(before, (Info.GameInfo, Info.EconomyInfo));
-            var refusal = _game.LogLines.Skip(logged).Single(line => line.Contains($"{document} refused", StringComparison.Ordinal));
+            var refusal = _game.LogLines.Skip(logged)
+                .Single(line => line.Contains($"{document} refused", StringComparison.Ordinal));
             Assert.Contains(named, refusal);
         }
         foreach (var body in new[] { "", "null", "<html>", "[]", Resources.Text("Info/GameInfo_v00002.json")![..500] })

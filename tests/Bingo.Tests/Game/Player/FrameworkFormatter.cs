@@ -13,7 +13,15 @@ public static class FrameworkFormatter
 
     public enum AppRated { NotYet, DontAskMore, Contact, Done }
 
-    public enum NotificationType { ChestRewardItem, ChestRewardCoins, NewLevel, UnlockedFriend, UnlockedRoom, CollectionCompleted }
+    public enum NotificationType
+    {
+        ChestRewardItem,
+        ChestRewardCoins,
+        NewLevel,
+        UnlockedFriend,
+        UnlockedRoom,
+        CollectionCompleted,
+    }
 
     /// <summary>Writes the classes below without a namespace; <paramref name="rootName"/> renames the root's class.</summary>
     public static byte[] Write(object root, string? rootName = null)

@@ -74,7 +74,8 @@ public sealed class KeyFormTests : IDisposable
     [InlineData("2025-01-02 03:04.05", 0)]
     public void Json_from_other_writers_is_understood(string date, int ticks)
     {
-        var player = Read(("player", $$"""{"created":"{{date}}","appRated":"dontaskmore","xp":3.0,"playerName":null,"new":[1]}"""))!;
+        var player = Read(
+            ("player", $$"""{"created":"{{date}}","appRated":"dontaskmore","xp":3.0,"playerName":null,"new":[1]}"""))!;
 
         Assert.Equal(new DateTime(2025, 1, 2, 3, 4, 5).AddTicks(ticks), player.created);
         Assert.Equal((AppRated.DontAskMore, 3, "", -1), (player.appRated, player.xp, player.playerName, player.selectedRoom));
@@ -83,7 +84,8 @@ public sealed class KeyFormTests : IDisposable
     [Fact]
     public void Malformed_pieces_count_as_nothing()
     {
-        var player = Read(("player", "{}"), ("RL", "4|x| 6 |9"), ("collectedItems", "true|True|" + new string('|', 5000) + "True"),
+        var player = Read(("player", "{}"), ("RL", "4|x| 6 |9"),
+            ("collectedItems", "true|True|" + new string('|', 5000) + "True"),
             ("rewardedActions", "a:Done|b|c:Done:x|d:done|e:2|a:Collected|"))!;
 
         Assert.Equal([4, 0, 6], player.roomLeaderboards!);

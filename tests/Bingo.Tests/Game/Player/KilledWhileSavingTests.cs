@@ -34,7 +34,10 @@ public class KilledWhileSavingTests(ITestOutputHelper output)
     /// <summary>Returns the number of the last save that the process reported as finished.</summary>
     private static int SaveUntilKilled(TempFolder folder, TimeSpan life)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Saver).Assembly.Location, folder.Path]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(Saver).Assembly.Location, folder.Path])
+        {
+            RedirectStandardOutput = true,
+        };
         using var saver = Process.Start(start)!;
         string? first;
         try

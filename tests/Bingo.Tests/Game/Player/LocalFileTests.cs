@@ -64,7 +64,8 @@ public class LocalFileTests
     [Fact]
     public void A_stream_of_another_class_is_refused()
     {
-        Assert.Throws<InvalidDataException>(() => PlayerFile.Read(FrameworkFormatter.Write(new FrameworkFormatter.OtherPlayer())));
+        Assert.Throws<InvalidDataException>(
+            () => PlayerFile.Read(FrameworkFormatter.Write(new FrameworkFormatter.OtherPlayer())));
         Assert.Throws<InvalidDataException>(() => PlayerFile.Read(FrameworkFormatter.Write("Player")));
         Assert.Throws<InvalidDataException>(() => NotificationsFile.Read(PlayerFile.Write(new Player())));
     }

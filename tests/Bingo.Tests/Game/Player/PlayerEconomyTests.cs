@@ -36,7 +36,8 @@ public class PlayerEconomyTests : PlayerRulesTest
     {
         Economy.coinDeals = [new() { productid = "coins", total = 500, amount = 9 }];
         Economy.ticketDeals = [new() { productid = "tickets", total = 40, amount = 8, onetimeamount = 1.5f }];
-        Economy.TimeDeals = [new() { productid = "deal" }, new() { productid = "deal", coins = 1, tickets = 2, energy = 3, keys = 4 }];
+        Economy.TimeDeals =
+            [new() { productid = "deal" }, new() { productid = "deal", coins = 1, tickets = 2, energy = 3, keys = 4 }];
         Players.SanePlayer();
         SetBalances();
 

@@ -5,7 +5,8 @@ public class PlayerStorageTests : PlayerRulesTest
     [Fact]
     public void A_first_start_saves_a_guest_with_the_configured_values_who_is_there_after_a_restart()
     {
-        GameInfo.InitialPlayer = new InitialPlayer { level = 1, xp = 2, coins = 3, tickets = 4, energy = 5, keys = 6, bingos = 7 };
+        GameInfo.InitialPlayer =
+            new InitialPlayer { level = 1, xp = 2, coins = 3, tickets = 4, energy = 5, keys = 6, bingos = 7 };
         var id = Me.playerId;
 
         Assert.Matches(@"^Id\d{9}$", id);
@@ -100,7 +101,9 @@ public class PlayerStorageTests : PlayerRulesTest
 
         Players.SelectLocalOrRemotePlayer(new Player { playerName = remoteName, birthDay = 5, birthYear = 1980 });
 
-        Assert.Equal((name, "Ana", "picture", 5, 1990), (Players.GetPlayerName(), Me.fbName, Me.fbPicture, Me.birthDay, Me.birthYear));
+        Assert.Equal(
+            (name, "Ana", "picture", 5, 1990),
+            (Players.GetPlayerName(), Me.fbName, Me.fbPicture, Me.birthDay, Me.birthYear));
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public static class SamplePlayers
             friendsFollowing = ["A1", "B2", "A1"],
             friendsBloqued = ["C3"],
             collectedItems = new bool[rooms, 8],
-            rewardedActions = new() { ["zeta"] = ActionState.Collected, ["Ivy"] = ActionState.Todo, ["alpha"] = ActionState.Done },
+            rewardedActions =
+                new() { ["zeta"] = ActionState.Collected, ["Ivy"] = ActionState.Todo, ["alpha"] = ActionState.Done },
             roomLeaderboards = [5, 0, 12],
             appRated = AppRated.Contact,
             amount = 1234.56f,

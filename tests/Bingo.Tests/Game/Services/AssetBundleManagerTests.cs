@@ -19,7 +19,8 @@ public class AssetBundleManagerTests
         ["a clip that is not Ogg"] = () => VoicePacks.Of(["ready"], new byte[500]),
         ["a clip cut short"] = () => VoicePacks.Of(["ready"], VoicePacks.Bytes("Sounds/click.ogg")[..^10]),
         ["an endless clip"] = () => VoicePacks.Of(["ready"], VoicePacks.Bytes("Sounds/music-lobby.ogg")),
-        ["a zip bomb"] = () => VoicePacks.Of(["a", "b", "c"], [.. VoicePacks.Bytes("Sounds/click.ogg"), .. new byte[Bundle.MostBytes / 3]]),
+        ["a zip bomb"] = () =>
+            VoicePacks.Of(["a", "b", "c"], [.. VoicePacks.Bytes("Sounds/click.ogg"), .. new byte[Bundle.MostBytes / 3]]),
     };
 
     public static TheoryData<string> BadPackNames => [.. BadPacks.Keys];

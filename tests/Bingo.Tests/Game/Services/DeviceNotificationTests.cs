@@ -15,7 +15,8 @@ public sealed class DeviceNotificationTests : INoticeDisplay
     [InlineData("20:00:00", 3, 15 * 3600, (7 * Day) - 1800)]
     [InlineData("20:00:00", 2, 15 * 3600, (6 * Day) - 1800)]
     [InlineData("20:00:00", 4, 15 * 3600, Day - 1800)]
-    public void Delays_count_whole_minutes_of_the_local_clock(string wednesdayAt, int weekday, long untilEleven, long untilEvening)
+    public void Delays_count_whole_minutes_of_the_local_clock(
+        string wednesdayAt, int weekday, long untilEleven, long untilEvening)
     {
         var now = DateTimeOffset.Parse($"2026-03-11T{wednesdayAt}+02:00", CultureInfo.InvariantCulture);
         using var game = new TestGame(new TestSetup { Now = now.ToUniversalTime() });

@@ -30,7 +30,8 @@ internal sealed class PackServer : IDisposable
             using var request = new StreamReader(client.GetStream());
             LastRequest = await request.ReadLineAsync();
             while (await request.ReadLineAsync() is { Length: > 0 }) { }
-            var head = $"HTTP/1.1 {(Pack is null ? 404 : 200)} -\r\nContent-Length: {Pack?.Length ?? 0}\r\nConnection: close\r\n\r\n";
+            var head =
+                $"HTTP/1.1 {(Pack is null ? 404 : 200)} -\r\nContent-Length: {Pack?.Length ?? 0}\r\nConnection: close\r\n\r\n";
             await request.BaseStream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. Pack ?? []]);
         }
     }

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Bingo.Tests;
 
-/// <summary>Every screen in every language. With BINGO_SCREENSHOTS set to a folder, it also leaves a picture of each there.</summary>
+/// <summary>
+/// Every screen in every language. With BINGO_SCREENSHOTS set to a folder, it also leaves a picture of each there.
+/// </summary>
 public sealed class LanguageJourneys
 {
     public static TheoryData<string> Languages => [.. Localization.Languages];
@@ -60,7 +62,8 @@ public sealed class LanguageJourneys
         node.Lineage().Skip(1).Any(parent => parent is ScrollRooms or BingoBall or PrizesItemGUI or { ClipsChildren: true });
 
     private static bool Holds(Rect area, Node node) =>
-        area.Grown(1).Contains(node.StageBounds.PointAt(Edge.TopLeft)) && area.Grown(1).Contains(node.StageBounds.PointAt(Edge.BottomRight));
+        area.Grown(1).Contains(node.StageBounds.PointAt(Edge.TopLeft))
+            && area.Grown(1).Contains(node.StageBounds.PointAt(Edge.BottomRight));
 
     private static string Describe(Node node) => node is Label label ? $"\"{label.Text}\"" : $"{node.Parent}/{node}";
 }

@@ -69,10 +69,12 @@ internal sealed partial class Tour
         Visit(game, "private.title");
         Visit(game, "dock.leaderboard", "leaderboard.friends", "leaderboard.room");
         Follow(game, "dock.friends");
-        Visit(game, $"{game.Shown<FriendItemGUI>().First().Name}/remove", "kit.cancel", "friends.invite", "friend.request.title/kit.ok");
+        Visit(game, $"{game.Shown<FriendItemGUI>().First().Name}/remove", "kit.cancel",
+            "friends.invite", "friend.request.title/kit.ok");
         Visit(game, "bar.Tickets", "shop.watch", "standin.ad.skip", "deal.2/Buy", "standin.cancel");
         Visit(game, "settings", "settings.privacy", "privacy.confirm", "settings.credits");
-        Visit(game, "Profile", "delete.open", "delete.confirm", "delete.scheduled/kit.ok", "delete.cancel", "delete.cancelled/kit.ok");
+        Visit(game, "Profile", "delete.open", "delete.confirm", "delete.scheduled/kit.ok",
+            "delete.cancel", "delete.cancelled/kit.ok");
         Peek(game, "rate.enjoy", "rate.rate", "rate.feedback", "rate.write", "rate.final", "exit.title");
         game.Steer(game.Find<Control>("ScrollRoomsSelectable"));
         game.Press(Enumerable.Repeat(Key.Right, InfoController.Instance.GameInfo.Rooms.Length));

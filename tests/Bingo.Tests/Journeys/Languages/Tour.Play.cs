@@ -55,7 +55,7 @@ internal sealed partial class Tour
         game.RunUntil(() => game.Shows("result.collect"));
         Look(game, "result");
         Follow(game, "result.collect", "chests.openall");
-        for (string[] waysOn = ["kit.ok", "notice.room/Close", "chests.title/kit.close"]; waysOn.FirstOrDefault(game.Shows) is { } on;)
+        while (TestGame.WaysOn.FirstOrDefault(game.Shows) is { } on)
             Follow(game, on);
         _party.Quit(game);
     }

@@ -36,10 +36,13 @@ public sealed class GameRoomTests : GameServerTest
         Assert.Equal("olé 🎉", Values<string>(game, "chatMessage", "message").Single());
         Assert.Equal([.. Enumerable.Range(0, 15).Reverse(), 15], Values<int>(game, "secondsLeft", "secondsLeft"));
         Assert.Equal(
-            "ToLine nextBall gameWinners Line ToDoubleLine nextBall gameWinners DoubleLine ToBingo nextBall gameWinners Bingo EndGame Waiting",
+            "ToLine nextBall gameWinners Line ToDoubleLine nextBall gameWinners DoubleLine "
+            + "ToBingo nextBall gameWinners Bingo EndGame Waiting",
             string.Join(' ', game.Where(heard => heard.Name is "newGameState" or "nextBall" or "gameWinners")
                 .Select(heard => (string?)heard.Data["gameState"] ?? heard.Name)));
-        Assert.Equal("""{"lines":["ann"],"doubles":["ann"],"bingos":["ann"],"jackpots":["ann"]}""", LastWinners(game).ToJsonString());
+        Assert.Equal(
+            """{"lines":["ann"],"doubles":["ann"],"bingos":["ann"],"jackpots":["ann"]}""",
+            LastWinners(game).ToJsonString());
         Assert.Equal([502, 500], Values<int>(game, "totalCardsAndJackpot", "jackpotTotalCards"));
         Assert.NotEqual((int)joined[1].Data["gameNum"]!, Values<int>(game, "newGameState", "gameNum").Last());
     }

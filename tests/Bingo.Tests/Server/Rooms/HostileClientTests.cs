@@ -11,7 +11,8 @@ public sealed class HostileClientTests : GameServerTest
         object?[][] attempts =
         [
             ["authenticate", "mallory", "guess"], ["authenticate", "", ServerDefaults.ClientToken], ["authenticate"],
-            ["join", Catalog.OnlineVersion, ""], ["joinOrCreateRoom", Room.RoomName, false, Room.Type], ["findFriends", new[] { "ann" }],
+            ["join", Catalog.OnlineVersion, ""], ["joinOrCreateRoom", Room.RoomName, false, Room.Type],
+            ["findFriends", new[] { "ann" }],
         ];
 
         foreach (var attempt in attempts)

@@ -6,7 +6,9 @@ using Bingo.Wire;
 
 namespace Bingo.Tests;
 
-/// <summary>A client of the game server that says whatever a test tells it to. It reads only while it waits for an answer.</summary>
+/// <summary>
+/// A client of the game server that says whatever a test tells it to. It reads only while it waits for an answer.
+/// </summary>
 internal abstract class TestClient : IDisposable
 {
     private readonly List<(string Name, JsonNode Data)> _heard = [];
@@ -75,7 +77,8 @@ internal sealed class RawClient : TestClient
     {
         var client = new RawClient();
         client._socket.Options.Proxy = null;
-        await client._socket.ConnectAsync(new Uri($"ws{address[4..]}{OnlineRules.Path}?EIO=3&transport=websocket"), client._patience.Token);
+        await client._socket.ConnectAsync(
+            new Uri($"ws{address[4..]}{OnlineRules.Path}?EIO=3&transport=websocket"), client._patience.Token);
         return client;
     }
 

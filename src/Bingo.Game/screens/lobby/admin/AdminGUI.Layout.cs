@@ -41,7 +41,8 @@ public sealed partial class AdminGUI
         private readonly ScrollList _list;
 
         public Selector(string term) => this.Named(term).Hidden().Add(
-            new Sheet(term, Kit.Paragraph($"{term}.hint"), _list = new ScrollList(_rows)).Having(sheet => sheet.Body.Sized(0, 0)));
+            new Sheet(term, Kit.Paragraph($"{term}.hint"), _list = new ScrollList(_rows))
+                .Having(sheet => sheet.Body.Sized(0, 0)));
 
         public void Offer(IEnumerable<TextButton> choices)
         {

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Bingo.Game;
 
-/// <summary>The room monitor: an unattended client that joins one online room as its administrator and shows its figures.</summary>
+/// <summary>
+/// The room monitor: an unattended client that joins one online room as its administrator and shows its figures.
+/// </summary>
 public sealed partial class AdminGUI : Node
 {
     private const int FrameRate = 5;

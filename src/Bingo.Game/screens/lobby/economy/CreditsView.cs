@@ -21,7 +21,8 @@ public sealed class CreditsView : Popup
 
     private static Stack Credit(string term, string names) => Kit.Row(
         Kit.Label(term, Fonts.Display(24).In(Palette.Button).Right).Sized(160, 0),
-        new Label(names, Fonts.Text(20).In(Palette.Ink).Left.Wrapped).Sized(560, 0)).Spaced(24).Aligned(Align.Center, Align.Start);
+        new Label(names, Fonts.Text(20).In(Palette.Ink).Left.Wrapped).Sized(560, 0))
+        .Spaced(24).Aligned(Align.Center, Align.Start);
 
     private static Stack DeveloperSwitch(string term, bool isOn, Action toggled) => Kit.Row(
         Kit.Label(term, Fonts.Caption).Named("Text"),

@@ -17,7 +17,8 @@ public sealed class CurrencyCounter : PlainButton
         Content.Add(
             Kit.Icon(Icons.Of(currency), 52).Pinned(Edge.Left, 22),
             Number = Kit.Value(Fonts.Display(28)).Named("Number").Filling(54, 0, 53, 0),
-            new Gloss(Palette.Go).Sized(40).Rounded(Metrics.Pill).Docked(Edge.Right, -6).Holding(Kit.Icon(Icons.Plus, 26).At(0, 2)));
+            new Gloss(Palette.Go).Sized(40).Rounded(Metrics.Pill).Docked(Edge.Right, -6)
+                .Holding(Kit.Icon(Icons.Plus, 26).At(0, 2)));
         defaultCurrenciesColor = Number.Color;
     }
 

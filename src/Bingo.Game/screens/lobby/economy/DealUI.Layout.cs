@@ -31,7 +31,8 @@ public sealed partial class DealUI
         this.Named($"deal.{deal}").Sized(TileWidth, TileHeight).Add(
             Kit.Tile().Filling(),
             Kit.Disc(148).Pinned(Edge.Top, 0, -120),
-            Kit.Icon($"Shop/{currency.ToString().ToLowerInvariant()}{Math.Min(deal, LargestHeap)}", 160).Pinned(Edge.Top, 0, -120),
+            Kit.Icon($"Shop/{currency.ToString().ToLowerInvariant()}{Math.Min(deal, LargestHeap)}", 160)
+                .Pinned(Edge.Top, 0, -120),
             m_OneTime = Kit.Layer(
                 new Box(Color.Clear) { BorderColor = Palette.Gold, BorderWidth = 5 }.Rounded(18).Filling(),
                 Tag("shop.onetime", Palette.Orange, 176).Pinned(Edge.Top, 0, -184).Having(tag => tag.Rotation = 4)),

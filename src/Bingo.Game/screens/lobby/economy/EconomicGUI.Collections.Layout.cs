@@ -27,7 +27,8 @@ public sealed partial class EconomicGUI
                         .Filling(24, 4, 290, 4),
                     Kit.Row(
                         Kit.Amount(Icons.Coin, rewardCoinsText = Kit.Value(Fonts.Display(34).In(Palette.Ink))),
-                        TicketsReward = Kit.Amount(Icons.Ticket, rewardTicketsText = Kit.Value(Fonts.Display(34).In(Palette.Ink))))
+                        TicketsReward = Kit.Amount(
+                            Icons.Ticket, rewardTicketsText = Kit.Value(Fonts.Display(34).In(Palette.Ink))))
                         .Spaced(20).Docked(Edge.Right, -24)));
             dialog.DefaultControl = nextButton;
             panel = AsPanel(dialog.Named("collections").Wide(930), hud.ClosePanelCollectionsWithAnim, hud.ClosePanelCollections);

@@ -32,7 +32,9 @@ public sealed partial class EconomicGUI
         for (var item = 0; item < gui.itemsRawImage.Length; item++)
         {
             // A room that is not open yet may come without its items.
-            var picture = item < room.collection.Length ? InfoController.Instance.getColletionableTexture(selectedRoom, item) : null;
+            var picture = item < room.collection.Length
+                ? InfoController.Instance.getColletionableTexture(selectedRoom, item)
+                : null;
             var isCollected = Players.IsCollectedItem(selectedRoom, item);
             gui.itemsRawImage[item].Picture = gui.blackItemsRawImage[item].Picture = picture;
             (gui.itemsRawImage[item].Active, gui.blackItemsRawImage[item].Active) = (isCollected, !isCollected);

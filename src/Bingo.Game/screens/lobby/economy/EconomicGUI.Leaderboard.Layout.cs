@@ -24,7 +24,8 @@ public sealed partial class EconomicGUI
                 new Node(Pages).Sized(LeaderboardPage.PageWidth, LeaderboardPage.PageHeight).Holding(
                     new Node(
                         prevButton = Kit.IconButton(Icons.Previous, hud.OnPrevRoomLeaderboard, size: Arrow).Docked(Edge.TopLeft),
-                        nextButton = Kit.IconButton(Icons.Next, hud.OnNextRoomLeaderboard, size: Arrow).Docked(Edge.TopRight, -18))
+                        nextButton = Kit.IconButton(Icons.Next, hud.OnNextRoomLeaderboard, size: Arrow)
+                            .Docked(Edge.TopRight, -18))
                         .Sized(LeaderboardContent.ListWidth, Arrow).Docked(Edge.TopRight)),
                 new Node(
                     Countdown = Kit.Row(

@@ -23,7 +23,8 @@ public sealed partial class EconomicGUI
                     panelTicketsFreeDealButton = Kit.Button("shop.watch", hud.OnFreeTicketsButton, Palette.Blue)
                         .Sized(168, 56).Docked(Edge.Right, -14))).Sized(0, 100).FullWidth(24);
 
-            panelCoins = AsPanel(new ShopPanel(CurrencyType.Coins, hud.BuyCoins), hud.ClosePanelCoinsWithAnim, hud.ClosePanelCoins);
+            panelCoins = AsPanel(
+                new ShopPanel(CurrencyType.Coins, hud.BuyCoins), hud.ClosePanelCoinsWithAnim, hud.ClosePanelCoins);
             panelTickets = AsPanel(
                 new ShopPanel(CurrencyType.Tickets, hud.BuyTickets, hud.BuyTicketsoneTime, panelTicketsFreeDeal),
                 hud.ClosePanelTicketsWithAnim, hud.ClosePanelTickets);

@@ -39,9 +39,11 @@ public sealed partial class EconomicGUI
 
     private void BuyTickets(int deal) => BuyInStore(m_CurrenciesGUI.panelTickets, Economy.ticketDeals[deal], onetime: false);
 
-    private void BuyTicketsoneTime(int deal) => BuyInStore(m_CurrenciesGUI.panelTickets, Economy.ticketDeals[deal], onetime: true);
+    private void BuyTicketsoneTime(int deal) =>
+        BuyInStore(m_CurrenciesGUI.panelTickets, Economy.ticketDeals[deal], onetime: true);
 
-    private void BuyEnergy(int deal) => FinishCoinPurchase(Players.BuyEnergy(deal), m_CurrenciesGUI.panelEnergy, ClosePanelEnergy);
+    private void BuyEnergy(int deal) =>
+        FinishCoinPurchase(Players.BuyEnergy(deal), m_CurrenciesGUI.panelEnergy, ClosePanelEnergy);
 
     private void BuyKeys(int deal) => FinishCoinPurchase(Players.BuyKeys(deal), m_CurrenciesGUI.panelKeys, ClosePanelKeys);
 

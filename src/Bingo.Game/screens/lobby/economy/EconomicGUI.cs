@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>The heads-up layer of the lobby and the play screen: the currency bar, the dock and the panels that they open.</summary>
+/// <summary>
+/// The heads-up layer of the lobby and the play screen: the currency bar, the dock and the panels that they open.
+/// </summary>
 public sealed partial class EconomicGUI : Node
 {
     private readonly CurrenciesGUI m_CurrenciesGUI;

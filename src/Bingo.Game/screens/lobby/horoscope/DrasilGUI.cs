@@ -35,7 +35,8 @@ public sealed partial class DrasilGUI : Node
         Log.Info(nameof(OpenPanelDrasil));
         Cancel(OpenPanelDrasil);
         var (player, today) = (Players.Player, BackendController.GetServerTime());
-        Memory.tomorrowHasBougth |= player.tomDras != default && (player.tomDras.Day, player.tomDras.Month) == (today.Day, today.Month);
+        Memory.tomorrowHasBougth |= player.tomDras != default
+            && (player.tomDras.Day, player.tomDras.Month) == (today.Day, today.Month);
         Memory.drasil = UtilsBingo.GetSignByDate(player.birthDay, player.birthMonth);
         panel.Motion.MoveIn();
         CheckTomorrowButton();

@@ -57,7 +57,8 @@ public sealed partial class MainMenu
         private static Label Figure(string text) => new(text, Fonts.Display(26).In(Palette.Ink));
 
         private static Box Tag(Label text) =>
-            new Box(Palette.Button).Sized(112, 24).Rounded(Metrics.Pill).Pinned(Edge.Bottom, 0, 8).Holding(text.Filling(6, 0, 6, 0));
+            new Box(Palette.Button).Sized(112, 24).Rounded(Metrics.Pill).Pinned(Edge.Bottom, 0, 8)
+                .Holding(text.Filling(6, 0, 6, 0));
 
         private static Box Bonus(string picture, string term, Label standing, params Node[] amounts) =>
             Kit.Tile().Sized((RowWidth - Metrics.Gap) / 2, 92).Holding(

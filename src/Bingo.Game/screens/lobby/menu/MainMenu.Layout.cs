@@ -44,7 +44,8 @@ public sealed partial class MainMenu
             m_DailyRewardGUI.popup,
             m_PrivateRoomsGUI.panel,
             m_ContactGUI.panel,
-            m_LockedRoomPanel = Kit.Dialog("lockedroom.title", new Emblem(Icons.Lock), m_LockedRoomText = Kit.Paragraph(), lockedOk)
+            m_LockedRoomPanel = Kit.Dialog("lockedroom.title",
+                    new Emblem(Icons.Lock), m_LockedRoomText = Kit.Paragraph(), lockedOk)
                 .Dismissable(OnLockedClose).Having(popup => popup.DefaultControl = lockedOk),
             m_Tutorial.panel,
             m_DrasilGUI,
@@ -129,7 +130,8 @@ public sealed partial class MainMenu
             new Emblem("Startup/mail"),
             Kit.Paragraph("contact.text"),
             emailButton = Kit.Button("contact.email", OnSendFeedbackByMail).Sized(400, Metrics.ButtonHeight),
-            facebookButton = Kit.Button("contact.social", OnSendFeedbackByFacebook, Palette.Blue).Sized(400, Metrics.ButtonHeight),
+            facebookButton = Kit.Button("contact.social", OnSendFeedbackByFacebook, Palette.Blue)
+                .Sized(400, Metrics.ButtonHeight),
             emailText = new Label(Settings.Current.SupportEmail, Fonts.Heading).FullWidth(Sheet.Margin))
             .Dismissable(menu.OnContactClose);
 

@@ -25,10 +25,13 @@ public sealed partial class MainMenu
                 RoomTypeToggleGroup,
                 dialogPasswordInputField,
                 Kit.Row(
-                    shareButton = Kit.Button("private.share", menu.OnPrivateRoomShare, Palette.Blue).Sized(220, Metrics.ButtonHeight),
-                    createOrJoinButton = Kit.Button("private.join", menu.OnPrivateRoomCreateOrJoin).Sized(324, Metrics.ButtonHeight)),
+                    shareButton = Kit.Button("private.share", menu.OnPrivateRoomShare, Palette.Blue)
+                        .Sized(220, Metrics.ButtonHeight),
+                    createOrJoinButton = Kit.Button("private.join", menu.OnPrivateRoomCreateOrJoin)
+                        .Sized(324, Metrics.ButtonHeight)),
                 shareNote = Kit.Label("private.share.note", Fonts.Caption).FullWidth(Sheet.Margin),
-                shareSendDialog = Kit.Label("private.share.sent", Fonts.Caption.In(Palette.Go.Darker(0.25f))).FullWidth(Sheet.Margin))
+                shareSendDialog = Kit.Label("private.share.sent", Fonts.Caption.In(Palette.Go.Darker(0.25f)))
+                    .FullWidth(Sheet.Margin))
                 .Wide(740).Closable(menu.ClosePanelPrivateRooms);
             panel.Panel.Add(allwaysFree = new Ribbon(Localization.Translate("private.free"), Palette.Go, 176, 40) { Rotation = 8 }
                 .Named("private.free").Pinned(Edge.TopLeft, 70, -22));

@@ -33,7 +33,8 @@ public sealed partial class ScrollRoom
 
         var bingoTypeText = new Label(Kit.NameOf(Properties.type), Fonts.Heading);
         var onlineText = Kit.Label(isOnline ? "room.online" : "room.onffline", Fonts.Body);
-        var picture = new Image(PictureOf(room)) { Fit = Fit.Cover, Tint = roomUnlocked ? Color.White : Palette.Muted.Lighter(0.15f) }
+        var tint = roomUnlocked ? Color.White : Palette.Muted.Lighter(0.15f);
+        var picture = new Image(PictureOf(room)) { Fit = Fit.Cover, Tint = tint }
             .Sized(392, 330).Rounded(20).Docked(Edge.Top, 0, -14).Holding(
                 _state = Chip(gameStateText = Kit.Value(Fonts.Text(19))).Docked(Edge.BottomLeft, 10, 10),
                 _players = Chip(Kit.Icon("Icons/players", 24), onlinePlayersText = Kit.Value(Fonts.Text(19)))
@@ -60,7 +61,8 @@ public sealed partial class ScrollRoom
             unlocked = Cover(nameof(unlocked), roomUnlocked),
             locked = Cover(nameof(locked), !roomUnlocked).Holding(
                 Kit.Icon(Icons.Lock, 120).At(0, 36),
-                new Label(requirement, Fonts.Display(28).In(Palette.Muted).Left).Sized(210, 50).Docked(Edge.BottomLeft, Margin, 12)));
+                new Label(requirement, Fonts.Display(28).In(Palette.Muted).Left).Sized(210, 50)
+                    .Docked(Edge.BottomLeft, Margin, 12)));
 
         Button Cover(string name, bool isShown) =>
             new Button(() => clicked(this)) { Active = isShown, Navigation = Navigation.None }.Named(name).Filling();

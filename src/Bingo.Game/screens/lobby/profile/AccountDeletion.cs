@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>The profile's controls for having the account deleted and for taking that back. The node holds their dialogs.</summary>
+/// <summary>
+/// The profile's controls for having the account deleted and for taking that back. The node holds their dialogs.
+/// </summary>
 public sealed class AccountDeletion : Node
 {
     private readonly Button deleteAccountButton;

@@ -14,7 +14,8 @@ public sealed partial class ProfileGUI
     private Routine? _centring;
 
     /// <summary>A stored number beyond the strip counts as the first avatar, as it does for the picture.</summary>
-    private static int selectedAvatar => Players.Player.avatar is >= 0 and < InfoController.AvatarCount and var avatar ? avatar : 0;
+    private static int selectedAvatar =>
+        Players.Player.avatar is >= 0 and < InfoController.AvatarCount and var avatar ? avatar : 0;
 
     /// <param name="value">The avatar that was switched on or off.</param>
     public void OnAvatarChange(int value)

@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>The profile editor: name, avatar and birthday. In the lobby it also has a header, the figures and account deletion.</summary>
+/// <summary>
+/// The profile editor: name, avatar and birthday. In the lobby it also has a header, the figures and account deletion.
+/// </summary>
 public sealed partial class ProfileGUI : Node
 {
     private const double FocusReturnSeconds = 0.1;

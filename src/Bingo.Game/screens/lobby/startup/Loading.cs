@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>The first scene, and the one that every restart returns to. It carries the program from launch to the lobby.</summary>
+/// <summary>
+/// The first scene, and the one that every restart returns to. It carries the program from launch to the lobby.
+/// </summary>
 public sealed partial class Loading : Node
 {
     private const int FrameRate = 30;

@@ -67,7 +67,8 @@ public sealed partial class NewLoginGUI
     /// <summary>The corner button of the choice of provider. Declining to choose is playing as a guest.</summary>
     public Button CloseButton { get; }
 
-    private static TextButton Provider(string term, string picture, Action chosen, Color tone, float height = Metrics.ButtonHeight)
+    private static TextButton Provider(
+        string term, string picture, Action chosen, Color tone, float height = Metrics.ButtonHeight)
     {
         var button = Kit.Button(term, chosen, tone, height * 0.42f).Sized(RowWidth, height);
         button.Label.Filling(72, 0, 40, 0);

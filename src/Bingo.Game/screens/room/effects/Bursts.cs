@@ -15,6 +15,13 @@ public static class Bursts
     };
 
     /// <summary>A fountain of a currency's picture.</summary>
-    public static Burst Of(CurrencyType currency) =>
-        new() { Pictures = [Resources.Picture(Icons.Of(currency))], Size = 30, Speed = 420, Spread = 70, Gravity = 900, Life = 0.7f };
+    public static Burst Of(CurrencyType currency) => new()
+    {
+        Pictures = [Resources.Picture(Icons.Of(currency))],
+        Size = 30,
+        Speed = 420,
+        Spread = 70,
+        Gravity = 900,
+        Life = 0.7f,
+    };
 }

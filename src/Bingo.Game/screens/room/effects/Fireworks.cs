@@ -40,7 +40,8 @@ public sealed class Fireworks : Node
         Fire();
     }
 
-    private static Particles Cannon(Vector2 corner, float degrees) => new Particles(Confetti) { Rotation = degrees }.Pinned(corner);
+    private static Particles Cannon(Vector2 corner, float degrees) =>
+        new Particles(Confetti) { Rotation = degrees }.Pinned(corner);
 
     private static Particles Fountain(string picture) => new(new Burst
     {

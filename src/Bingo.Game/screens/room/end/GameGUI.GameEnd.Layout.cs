@@ -2,7 +2,9 @@ namespace Bingo.Game;
 
 public sealed partial class GameGUI
 {
-    /// <summary>The panels that follow a game. They block the buy panel, which opens under them before they are through.</summary>
+    /// <summary>
+    /// The panels that follow a game. They block the buy panel, which opens under them before they are through.
+    /// </summary>
     private sealed class GameEndGUI
     {
         public readonly Node panel;

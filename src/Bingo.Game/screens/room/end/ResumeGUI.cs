@@ -14,8 +14,8 @@ public sealed class ResumeGUI : Node
     public ResumeGUI()
     {
         jackpotNextRound = Kit.Row(Kit.Label("resume.nextjackpot", Fonts.Body), Kit.Amount(Icons.Coin, jackpotNextRoundText));
-        Add(new Sheet("resume.title", Kit.Row(lineWinners, doubleWinners, bingoWinners).Padded(0, 6), jackpotWin, jackpotNextRound)
-            .Having(sheet => sheet.Body.Sized(900, 0)));
+        var winners = Kit.Row(lineWinners, doubleWinners, bingoWinners).Padded(0, 6);
+        Add(new Sheet("resume.title", winners, jackpotWin, jackpotNextRound).Having(sheet => sheet.Body.Sized(900, 0)));
     }
 
     public void ShowResume(GameWinners winners, Dictionary<GameCallType, int> rewards)
@@ -83,8 +83,9 @@ public sealed class ResumeWinnersGUI : Box
     private static List<KeyValuePair<string, int>> CountDifferentWinners(List<string> claims) =>
         [.. claims.Where(id => !string.IsNullOrEmpty(id)).CountBy(id => id)];
 
-    private static string BuildMoreWinners(List<KeyValuePair<string, int>> winners) => string.Join("\n\n", winners.Select(winner =>
-        InfoController.Instance.GetPlayerName(winner.Key) + (winner.Value > 1 ? $" x{Kit.Digits(winner.Value)}" : "")));
+    private static string BuildMoreWinners(List<KeyValuePair<string, int>> winners) =>
+        string.Join("\n\n", winners.Select(winner =>
+            InfoController.Instance.GetPlayerName(winner.Key) + (winner.Value > 1 ? $" x{Kit.Digits(winner.Value)}" : "")));
 }
 
 /// <summary>One winner's picture and name, with the number of winning cards if there were several.</summary>

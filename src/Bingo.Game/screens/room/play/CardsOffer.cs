@@ -22,7 +22,8 @@ public sealed class CardsOffer : PlainButton
             Kit.Disc(120).At(0, 46).Holding(_fan, padlock),
             new Label(Localization.Translate(cards == 1 ? "buy.card" : "buy.cards", cards), Fonts.Display(26).In(Palette.Ink))
                 .Sized(138, 0).At(0, -33),
-            _priceTag.Sized(126, 52).Rounded(20).Docked(Edge.Bottom, 0, 10).Holding(Kit.Amount(Icons.Ticket, cardsCost).At(0, 2)));
+            _priceTag.Sized(126, 52).Rounded(20).Docked(Edge.Bottom, 0, 10)
+                .Holding(Kit.Amount(Icons.Ticket, cardsCost).At(0, 2)));
     }
 
     public bool isLocked => padlock.Active;

@@ -42,7 +42,8 @@ public sealed partial class GameGUI
         private static Label Disc(string text, Color tone, float fontSize)
         {
             var label = new Label(text, Fonts.On(tone, fontSize)).Sized(Diameter - 44, 0);
-            new Box(tone.Lighter(0.25f)) { BottomColor = tone.Darker(0.1f), BorderColor = Color.White, BorderWidth = 9, Shadow = 6 }
+            var (top, bottom) = (tone.Lighter(0.25f), tone.Darker(0.1f));
+            new Box(top) { BottomColor = bottom, BorderColor = Color.White, BorderWidth = 9, Shadow = 6 }
                 .Sized(Diameter).Rounded(Metrics.Pill).Hidden().Cached()
                 .With(new Motion(Pose.Rest with { Scale = 0.5f })).Add(label);
             return label;

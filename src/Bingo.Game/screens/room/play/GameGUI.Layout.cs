@@ -102,7 +102,8 @@ public sealed partial class GameGUI
         .Holding(Kit.Label("leave.paused", Fonts.Display(64)).At(0, 300));
 
     private TextButton SkipButton() =>
-        Kit.Button("tutorial.skip", onSkipTutorial, Palette.Button, fontSize: 22).Sized(106, 56).Rounded(20).Docked(Edge.TopLeft, 14, -24)
+        Kit.Button("tutorial.skip", onSkipTutorial, Palette.Button, fontSize: 22)
+            .Sized(106, 56).Rounded(20).Docked(Edge.TopLeft, 14, -24)
             .Having(button => button.Label.Filling(8, 0, 8, 0));
 
     private Popup LeaveDialog(string titleTerm, Action leave, params IEnumerable<Node> content)

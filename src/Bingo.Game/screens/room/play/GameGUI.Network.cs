@@ -39,7 +39,9 @@ public sealed partial class GameGUI
         }
     }
 
-    /// <summary>The popup that says why no game is to be seen. It covers the home button, so it has a way out of its own.</summary>
+    /// <summary>
+    /// The popup that says why no game is to be seen. It covers the home button, so it has a way out of its own.
+    /// </summary>
     private sealed class OnlineMessagesGUI
     {
         public readonly Popup popup;

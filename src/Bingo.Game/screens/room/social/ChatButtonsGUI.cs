@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>The tabs of the room's chat (slot 0) and of private ones. Nothing drives it: the server has no private chats.</summary>
+/// <summary>
+/// The tabs of the room's chat (slot 0) and of private ones. Nothing drives it: the server has no private chats.
+/// </summary>
 public sealed class ChatButtonsGUI : Stack
 {
     private const int Slots = 4;

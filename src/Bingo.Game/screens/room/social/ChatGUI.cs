@@ -74,7 +74,8 @@ public sealed partial class ChatGUI : Node
         {
             NewMessageToSlider(msg.type, msg.user, msg.text, picture: null, isBig: false, color);
         }
-        else if (int.TryParse(msg.text, CultureInfo.InvariantCulture, out var index) && index >= 0 && index < m_ChatStickers.Count)
+        else if (int.TryParse(msg.text, CultureInfo.InvariantCulture, out var index)
+            && index >= 0 && index < m_ChatStickers.Count)
         {
             var (picture, isBig) = m_ChatStickers[index];
             NewMessageToSlider(msg.type, msg.user, "", Resources.Picture(picture), isBig, color);

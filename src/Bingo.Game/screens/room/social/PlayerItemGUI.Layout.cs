@@ -24,7 +24,8 @@ public sealed partial class PlayerItemGUI
 
         var columns = Kit.Row(
             levelText,
-            Kit.Row(bingoText, dobleText, lineText).Named("Wins").Spaced(0).Having(wins => wins.Active = !PlayersGUI.OffersReports),
+            Kit.Row(bingoText, dobleText, lineText).Named("Wins").Spaced(0)
+                .Having(wins => wins.Active = !PlayersGUI.OffersReports),
             Column(addfriendButton, PlayersGUI.OffersActions),
             Column(reportButton, PlayersGUI.OffersReports)).Spaced(2).Docked(Edge.Right, -3);
         var name = InfoController.Instance.GetPlayerName(playerId);

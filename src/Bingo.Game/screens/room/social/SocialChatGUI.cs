@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>The social side of the play screen: feeds the chat window and the players panel, and counts unread messages.</summary>
+/// <summary>
+/// The social side of the play screen: feeds the chat window and the players panel, and counts unread messages.
+/// </summary>
 public sealed partial class SocialChatGUI : Node, IRoomReceiver
 {
     private static readonly Color NobodysColor = new(0, 0, 1);

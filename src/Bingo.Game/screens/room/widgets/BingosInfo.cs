@@ -9,7 +9,8 @@ public sealed class BingosInfo : PatternGrid
         Kit.Label("card.line", Widget.TitleStyle with { Size = 16 }).FullWidth(6).Pinned(Edge.Top, 0, -17);
 
     public BingosInfo(BingoType type)
-        : base(type, type == BingoType.Bingo90 ? 120 : 100, (First: 2, Period: 1), (Palette.Gold, Color.White.WithAlpha(0.18f))) =>
+        : base(
+            type, type == BingoType.Bingo90 ? 120 : 100, (First: 2, Period: 1), (Palette.Gold, Color.White.WithAlpha(0.18f))) =>
         this.Sized(PaneWidth, 140).Docked(Edge.BottomRight, PaneWidth - Widget.ColumnWidth - Widget.ColumnMargin, 118)
             .Add(Widget.Pane(), _title, Grid.At(0, -11));
 

@@ -4,7 +4,8 @@ public sealed partial class BoostersGUI
 {
     private const float Diameter = 128;
 
-    private readonly Picture?[] sprites = [.. Enum.GetValues<BoosterType>().Select(type => Resources.Picture(PictureOf((int)type)))];
+    private readonly Picture?[] sprites =
+        [.. Enum.GetValues<BoosterType>().Select(type => Resources.Picture(PictureOf((int)type)))];
     private readonly Button button;
     private readonly Node noEnergyText;
     private readonly Node tutorial;
@@ -22,7 +23,8 @@ public sealed partial class BoostersGUI
         _sparkles = new Particles(Bursts.magicEffect with { Count = 4, Size = 18, Speed = 125, Life = 0.8f }).Hidden(),
         noEnergyText = Kit.Tag("booster.noenergy", Palette.Danger, Diameter + 8, 34).Pinned(Edge.Bottom, 0, 12).Hidden(),
         tutorial = Kit.Column(
-            new Box(Palette.Cream) { BorderColor = Palette.Gold, BorderWidth = 4, Shadow = 4 }.Rounded(Metrics.PanelRadius).Filling(),
+            new Box(Palette.Cream) { BorderColor = Palette.Gold, BorderWidth = 4, Shadow = 4 }
+                .Rounded(Metrics.PanelRadius).Filling(),
             Kit.Label("booster.tutorial", Fonts.Body.Wrapped).Sized(Widget.ColumnWidth - 36, 0),
             buttonTutorial = new PlainButton(OnBoostersButton, _tutorialPicture).Named("BoosterTutorial").Rounded(Metrics.Pill))
             .Spaced(10).Padded(18, 18).Docked(Edge.BottomRight, 0, Diameter + Metrics.Gap).Cached().Hidden());

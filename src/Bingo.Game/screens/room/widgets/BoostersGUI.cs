@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>The booster on offer, in a gauge that daubs fill. Once full it can be pressed, until further daubs replace it.</summary>
+/// <summary>
+/// The booster on offer, in a gauge that daubs fill. Once full it can be pressed, until further daubs replace it.
+/// </summary>
 public sealed partial class BoostersGUI : Control
 {
     private const int STEPS_2_FIND_ANOTHER = 3;
@@ -97,7 +99,9 @@ public sealed partial class BoostersGUI : Control
         LeadArrowsTo(this);
     }
 
-    /// <summary>The widget and its button lie on top of each other, so only one of them at a time is a stop for the arrows.</summary>
+    /// <summary>
+    /// The widget and its button lie on top of each other, so only one of them at a time is a stop for the arrows.
+    /// </summary>
     private void LeadArrowsTo(Control stop)
     {
         Navigation = button.Navigation = Navigation.None;

@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>One line of live information about the game. In the waiting view it also offers to join while that is allowed.</summary>
+/// <summary>
+/// One line of live information about the game. In the waiting view it also offers to join while that is allowed.
+/// </summary>
 public sealed partial class GameInfoGUI : Node, IRoomReceiver
 {
     private GameState m_gameState;
@@ -38,7 +40,8 @@ public sealed partial class GameInfoGUI : Node, IRoomReceiver
                 break;
             case { type: CurrentGameInfoType.BallsLeftJackpot }:
                 Show(m_BallsLeftJackpot, m_BallsLeftJackpotText, gameInfo.num);
-                m_BallsLeftJackpotText.Text += " " + Localization.Translate(gameInfo.num == 1 ? "gameinfo.unit.one" : "gameinfo.unit");
+                m_BallsLeftJackpotText.Text +=
+                    " " + Localization.Translate(gameInfo.num == 1 ? "gameinfo.unit.one" : "gameinfo.unit");
                 break;
         }
     }

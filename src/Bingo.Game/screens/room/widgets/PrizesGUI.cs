@@ -1,6 +1,8 @@
 namespace Bingo.Game;
 
-/// <summary>What the player has earned in this game: a counter per currency, stacked in the order of their first earnings.</summary>
+/// <summary>
+/// What the player has earned in this game: a counter per currency, stacked in the order of their first earnings.
+/// </summary>
 public sealed class PrizesGUI : Node
 {
     /// <summary>The slot above the window, where counters wait.</summary>

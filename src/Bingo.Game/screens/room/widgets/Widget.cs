@@ -20,5 +20,6 @@ internal static class Widget
     public static Box Pane(float radius = Metrics.PanelRadius) => Kit.Glass().Rounded(radius).Filling().Cached();
 
     /// <summary>A gold heading along the top of its parent.</summary>
-    public static Label Title(string term, float fromTop) => Kit.Label(term, TitleStyle).FullWidth(8).Pinned(Edge.Top, 0, -fromTop);
+    public static Label Title(string term, float fromTop) =>
+        Kit.Label(term, TitleStyle).FullWidth(8).Pinned(Edge.Top, 0, -fromTop);
 }

@@ -32,7 +32,8 @@ public sealed class CardViewTests : IDisposable
                 Assert.All(view.CardCells, cell => Assert.True(Game.CanClick(cell)));
             });
 
-            var stops = views.SelectMany(view => view.CardCells.Where(cell => cell.isActive).Append(view.GetSelectableCallButton()));
+            var stops =
+                views.SelectMany(view => view.CardCells.Where(cell => cell.isActive).Append(view.GetSelectableCallButton()));
             Assert.Empty(stops.Except(WithinPresses(views[0].GetSelectableCallButton(), 16)));
             views.ForEach(view => view.Destroy());
         }

@@ -57,7 +57,8 @@ public sealed class ChatTests : IDisposable
 
         Assert.Equal(["good luck", "all", "31"], _rig.Chat.Where(message => message.text != "").Select(message => message.text));
         Assert.Equal(
-            [ChatMessageType.Normal, ChatMessageType.Normal, ChatMessageType.Sticker], Lines.Select(line => line.chatMessageType));
+            [ChatMessageType.Normal, ChatMessageType.Normal, ChatMessageType.Sticker],
+            Lines.Select(line => line.chatMessageType));
         Assert.Same(Resources.Picture("Stickers/big15"), Game.Find<Image>("Lines/Sticker").Picture);
         Assert.False(Game.Shows("Stickers"));
     }

@@ -76,7 +76,8 @@ public sealed class GameEndTests : PlayScreenTest
     [InlineData(false, "100")]
     public void A_won_jackpot_is_added_to_the_bingo_prize(bool isWon, string prize)
     {
-        var rewards = Enum.GetValues<GameCallType>().ToDictionary(type => type, type => type == GameCallType.Jackpot ? 1000 : 100);
+        var rewards = Enum.GetValues<GameCallType>()
+            .ToDictionary(type => type, type => type == GameCallType.Jackpot ? 1000 : 100);
 
         Scenes.Add(new ResumeGUI()).ShowResume(new GameWinners { bingo = ["a"], jackpot = isWon ? ["a"] : [] }, rewards);
 

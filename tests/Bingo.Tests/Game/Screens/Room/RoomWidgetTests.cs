@@ -63,7 +63,8 @@ public sealed class RoomWidgetTests : IDisposable
             (CurrentGameInfo.BuildBallsLeftJackpot(27), "JACKPOT WITHIN 27 balls"),
             (CurrentGameInfo.BuildBallsLeft(12), "BALLS LEFT 12"),
         ];
-        Assert.All(cases, step => Assert.Equal(step.Shown, string.Join(' ', TextsOf(widget.Having(w => w.OnGameInfo(step.Info))))));
+        Assert.All(
+            cases, step => Assert.Equal(step.Shown, string.Join(' ', TextsOf(widget.Having(w => w.OnGameInfo(step.Info))))));
     }
 
     [Theory]

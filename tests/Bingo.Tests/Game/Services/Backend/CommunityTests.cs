@@ -186,7 +186,8 @@ public sealed class CommunityTests : IDisposable
         return answers;
     }
 
-    private static string Line(LeaderboardRecord entry) => $"{entry.Position} {entry.DisplayName?.Split('|')[0]} {entry.StatValue}";
+    private static string Line(LeaderboardRecord entry) =>
+        $"{entry.Position} {entry.DisplayName?.Split('|')[0]} {entry.StatValue}";
 
     private static List<string> Boards(TestGame game, Action<Action<List<LeaderboardRecord>>> query) =>
         Answers(game, query).ConvertAll(board => string.Join(", ", board.Select(Line)));

@@ -57,7 +57,8 @@ public sealed class LoginTests : IDisposable
     [InlineData(65, false, "^d{64}$")]
     [InlineData(0, false, "^CID")]
     [InlineData(20, true, @"^ADMIN_1\.3_.+")]
-    public void The_guest_id_comes_from_the_admins_room_the_device_or_the_installation(int deviceIdLength, bool admin, string pattern)
+    public void The_guest_id_comes_from_the_admins_room_the_device_or_the_installation(
+        int deviceIdLength, bool admin, string pattern)
     {
         using var game = new TestGame(_server.Setup);
         var tap = new BackendTap(game);

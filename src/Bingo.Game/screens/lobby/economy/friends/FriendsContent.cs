@@ -57,7 +57,8 @@ public sealed class FriendsContent(FriendDeleteDialogGUI m_FriendDeleteDialogGUI
     private IEnumerable<FriendItemGUI> FriendRows()
     {
         var server = MultiplayerController.Instance;
-        var reported = server.friendsOnline.Concat(server.friendsOffline).Where(info => friends.ContainsKey(info.UserId)).ToList();
+        var reported = server.friendsOnline.Concat(server.friendsOffline)
+            .Where(info => friends.ContainsKey(info.UserId)).ToList();
         foreach (var info in reported)
         {
             var row = FriendRow(friends[info.UserId]);
