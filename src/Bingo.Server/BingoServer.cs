@@ -27,19 +27,19 @@ public sealed class BingoServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
 
         var web = builder.Build();
-        var tokens = Backend.Map(web, options);
-        new ContentServer().Map(web);
-        var rooms = GameServer.Map(web, options, tokens);
         try
         {
+            var tokens = Backend.Map(web, options);
+            new ContentServer().Map(web);
+            var rooms = GameServer.Map(web, options, tokens);
             await web.StartAsync();
+            return new BingoServer(web, rooms);
         }
         catch
         {
             await web.DisposeAsync();
             throw;
         }
-        return new BingoServer(web, rooms);
     }
 
     public async ValueTask DisposeAsync()

@@ -97,7 +97,6 @@ internal sealed class ServerCommand(TextWriter output, TextWriter errors)
             && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
             return Complain("--public-url needs an http or https address.", BadUsage);
 
-        Directory.CreateDirectory(options.DataFolder);
         await using var server = await BingoServer.StartAsync(options);
         output.WriteLine($"Listening on {server.Address}, with the data in {options.DataFolder}");
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

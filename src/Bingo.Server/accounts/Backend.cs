@@ -2,13 +2,15 @@ using Microsoft.AspNetCore.Builder;
 
 namespace Bingo.Server;
 
-/// <summary>Assembles the back end. Nothing touches the disk before the first request.</summary>
+/// <summary>Assembles the back end.</summary>
 internal static class Backend
 {
     /// <returns>The tokens, by which the game server can tell whose ticket it is shown.</returns>
     public static Tokens Map(WebApplication web, ServerOptions options)
     {
         var database = new Database(options.DataFolder);
+        // A server that cannot keep accounts must not start: games would find it, and then fail every login.
+        database.Open();
         web.Lifetime.ApplicationStopped.Register(database.Dispose);
 
         var tokens = new Tokens(database, options.Clock);

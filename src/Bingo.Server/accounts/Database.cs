@@ -16,6 +16,13 @@ internal sealed class Database(string dataFolder) : IDisposable
     private SqliteTransaction? _transaction;
     private bool _disposed;
 
+    /// <summary>Opens it ahead of its first use, and throws if it cannot be opened.</summary>
+    public void Open()
+    {
+        lock (_gate)
+            Connection();
+    }
+
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString sql) => Run(sql, command => command.ExecuteNonQuery());
 
@@ -38,7 +45,7 @@ internal sealed class Database(string dataFolder) : IDisposable
     {
         lock (_gate)
         {
-            using var transaction = _transaction = Open().BeginTransaction();
+            using var transaction = _transaction = Connection().BeginTransaction();
             try
             {
                 work();
@@ -71,7 +78,7 @@ internal sealed class Database(string dataFolder) : IDisposable
     {
         lock (_gate)
         {
-            using var command = Open().CreateCommand();
+            using var command = Connection().CreateCommand();
             command.Transaction = _transaction;
             var names = sql.GetArguments().Select(object (value, index) =>
                 command.Parameters.AddWithValue($"@p{index}", value ?? DBNull.Value).ParameterName);
@@ -80,7 +87,7 @@ internal sealed class Database(string dataFolder) : IDisposable
         }
     }
 
-    private SqliteConnection Open()
+    private SqliteConnection Connection()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_connection is not null)

@@ -62,6 +62,22 @@ public sealed class ProgramTests : IDisposable
         Assert.NotEqual(stranger.Address, third!.Address);
     }
 
+    [Theory]
+    [InlineData("server")]
+    [InlineData("server/accounts.db")]
+    public void A_local_server_that_cannot_keep_accounts_leaves_the_game_to_play_offline(string obstacle)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_folder.File(obstacle))!);
+        File.WriteAllText(_folder.File(obstacle), "Neither a folder nor a database");
+        using var server = EmbeddedServer.Start(new Settings { LocalPort = 0 }, _folder.Path, _ => { })!;
+        using var game = new TestGame(new TestSetup { Server = server.Address });
+
+        game.Launch();
+        game.Use("offline.play");
+
+        game.WaitForLobby();
+    }
+
     [Fact]
     public void The_command_line_overrides_the_settings_file_and_the_admin_flags_imply_the_admin_screen()
     {
