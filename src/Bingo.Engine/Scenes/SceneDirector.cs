@@ -1,8 +1,11 @@
 namespace Bingo.Engine;
 
-/// <summary>A scene load under way. Its progress stops at 0.9 until the scenes are swapped.</summary>
+/// <summary>A scene load under way.</summary>
 public sealed class SceneLoad
 {
+    /// <summary>Where the progress stops until the scenes are swapped.</summary>
+    public const float ReadyProgress = 0.9f;
+
     internal SceneLoad(string name, int frames) => (Name, Frames) = (name, frames);
 
     public float Progress { get; internal set; }
@@ -16,8 +19,6 @@ public sealed class SceneLoad
 /// <summary>Holds the scenes' builders and carries out the pending load between frames.</summary>
 internal sealed class SceneDirector
 {
-    private const float ReadyProgress = 0.9f;
-
     private SceneLoad? _pending;
 
     public Dictionary<string, Func<Node>> Builders { get; } = [];
@@ -38,7 +39,7 @@ internal sealed class SceneDirector
             return;
         if (load.FramesPassed++ < load.Frames)
         {
-            load.Progress = ReadyProgress * load.FramesPassed / load.Frames;
+            load.Progress = SceneLoad.ReadyProgress * load.FramesPassed / load.Frames;
             return;
         }
 

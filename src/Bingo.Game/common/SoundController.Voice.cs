@@ -4,7 +4,6 @@ namespace Bingo.Game;
 public sealed partial class SoundController
 {
     private const int BallsWithLetters = 75;
-    private const int BallsPerLetter = 15;
     private const float SecondsForLetter = 0.4f;
 
     public SoundLocalization? m_bingoSounds { get; private set; }
@@ -58,7 +57,7 @@ public sealed partial class SoundController
                 voice.m_BingoLettersB, voice.m_BingoLettersI, voice.m_BingoLettersN,
                 voice.m_BingoLettersG, voice.m_BingoLettersO,
             ];
-            PlaySoundOneShot(letters.ElementAtOrDefault((number - 1) / BallsPerLetter));
+            PlaySoundOneShot(letters.ElementAtOrDefault((number - 1) / Card.BallsPerLetter));
             Run(Play_DelayedNumber(number, SecondsForLetter));
         }
     }

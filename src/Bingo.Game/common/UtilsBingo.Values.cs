@@ -5,12 +5,13 @@ namespace Bingo.Game;
 // Dates, numbers, colours and prices, to and from text.
 public static partial class UtilsBingo
 {
+    public const int SignCount = 12;
+
     /// <summary>The currencies whose prices are reported in hundredths.</summary>
     private const string CentCurrencies =
         "EUR,SAR,AUD,BOB,BRL,BGN,CAD,DKK,AED,USD,PHP,HKD,INR,ILS,KZT,"
         + "CHF,MXN,NOK,NZD,PEN,PLN,QAR,GBP,ZAR,CZK,RON,RUB,SGD,SEK,THB,TWD,TRY,UAH";
 
-    private const int SignCount = 12;
 
     private static readonly CultureInfo ci = CultureInfo.GetCultureInfo("en-US");
     private static readonly CultureInfo ci_es = CultureInfo.GetCultureInfo("es-ES");

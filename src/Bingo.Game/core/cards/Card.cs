@@ -16,6 +16,12 @@ public abstract class Card
     /// <summary>The number of a disabled cell.</summary>
     public const int Blank = 0;
 
+    /// <summary>How many numbers belong to each column of a square card, and so to each letter.</summary>
+    public const int BallsPerLetter = 15;
+
+    /// <summary>The most cards that one player holds in a game.</summary>
+    public const int MostPerPlayer = 4;
+
     public readonly int lenght;
     public readonly int[] numbers;
     public readonly bool[] isXpstars;

@@ -4,7 +4,7 @@ namespace Bingo.Game;
 public abstract partial class BingoRoom<T>
 {
     private const int OfflineCountdown = 5;
-    private const int OnlineCountdown = 15;
+    private const int OnlineCountdown = Wire.OnlineRules.CountdownSeconds;
     private const int TutorialBalls = 15;
     private const float ShortestBallPeriod = 0.25f;
     private const double PauseAfterLastBall = 2;

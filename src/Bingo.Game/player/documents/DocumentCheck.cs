@@ -13,7 +13,6 @@ internal static class DocumentCheck
     // What the screens are laid out for.
     private const int TutorialRooms = 2;
     private const int PrivateKinds = 3;
-    private const int MostCards = 4;
     private const int StreakDays = 7;
 
     // Far beyond any sensible value, and well short of overflowing a prize or a date.
@@ -27,8 +26,8 @@ internal static class DocumentCheck
         Record(game.ResetPlayer, nameof(game.ResetPlayer), Check);
         Amount(game.friendsResetDays);
         Each(game.Levels, fewest: 1, level => Amount(level.ticketsReward));
-        Each(game.NumCards, fewest: MostCards, option => Within(option.cards, 1, MostCards));
-        Require(game.NumCards.Length == MostCards, nameof(game.NumCards), $"must have {MostCards} entries");
+        Each(game.NumCards, fewest: Card.MostPerPlayer, option => Within(option.cards, 1, Card.MostPerPlayer));
+        Require(game.NumCards.Length == Card.MostPerPlayer, nameof(game.NumCards), $"must have {Card.MostPerPlayer} entries");
         Each(game.Servers, fewest: 1, Check);
         Each(game.RoomGroups, fewest: 1, group => Within(group.server, 0, game.Servers.Length - 1));
         Each(game.Rooms, fewest: TutorialRooms, Check);

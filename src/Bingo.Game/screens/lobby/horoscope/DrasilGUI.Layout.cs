@@ -2,7 +2,6 @@ namespace Bingo.Game;
 
 public sealed partial class DrasilGUI
 {
-    private const int SignCount = 12;
     private const float ContentSpan = 880;
 
     private readonly Image signImage;
@@ -17,7 +16,7 @@ public sealed partial class DrasilGUI
     public DrasilGUI()
     {
         button = new DockButton("Icons/horoscope", "drasil.title", OpenPanelDrasil);
-        _signFrames = [.. Enumerable.Range(0, SignCount).Select(sign =>
+        _signFrames = [.. Enumerable.Range(0, UtilsBingo.SignCount).Select(sign =>
             new Box(Color.Clear).Sized(66).Rounded(16).Holding(new Image(SignPicture(sign)).Sized(60)))];
         var signs = _signFrames.Select((frame, sign) => new PlainButton(() => OnDrasil(sign), frame).Named($"drasil.{sign + 1}"));
         dayButtons =

@@ -3,9 +3,6 @@ namespace Bingo.Game;
 /// <summary>The lobby scene: the room carousel, the daily reward, the private rooms and the way into a game.</summary>
 public sealed partial class MainMenu : Node
 {
-    /// <summary>A scene load counts as complete from here.</summary>
-    private const float LoadedProgress = 0.9f;
-
     // After these absences the session, the clock and the documents may be stale, so the game starts afresh.
     private static readonly TimeSpan LongestUnfocused = TimeSpan.FromHours(1);
     private static readonly TimeSpan LongestPause = TimeSpan.FromMinutes(5);
@@ -63,7 +60,7 @@ public sealed partial class MainMenu : Node
     protected override void OnFrame()
     {
         if (m_Async is { Progress: var progress })
-            m_Loading.Bar.Value = progress >= LoadedProgress ? 1 : progress;
+            m_Loading.Bar.Value = progress >= SceneLoad.ReadyProgress ? 1 : progress;
         if (UtilsBingo.IsKeyEscape())
             OnDialogExitOpen();
         else if (m_PrivateRoomsGUI.RoomTypeToggleGroup.IsSelected)

@@ -55,7 +55,7 @@ public sealed partial class Loading : Node
 
     /// <summary>The furthest step that has been reached; null between two steps.</summary>
     private float? Progress() =>
-        m_Async is { } load ? (load.Progress < 0.9f ? 0.75f + (0.25f * load.Progress) : 1)
+        m_Async is { } load ? (load.Progress < SceneLoad.ReadyProgress ? 0.75f + (0.25f * load.Progress) : 1)
         : isPlayGame ? 0.75f
         : BackendController.loginBE_Step3 ? 0.7f
         : BackendController.loginBE_Step2 ? 0.65f

@@ -39,7 +39,7 @@ public sealed partial class CardGUI
     private void Claim(Button button, Func<int, bool> call, Action celebrate, ClaimEvent track)
     {
         var isTutorial = PlayerController.Instance.Player.tutorial;
-        Sound.Play_SoundClick();
+        Kit.Click();
         if (call(numcard))
         {
             // The room would take the same card again during the pause.

@@ -76,7 +76,7 @@ public sealed class ChestButtonGUI : PlainButton
         foreach (var (currency, amount) in AmountsOf(reward))
             Throw(currency, amount);
         Interactable = false;
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
         return reward;
     }
 

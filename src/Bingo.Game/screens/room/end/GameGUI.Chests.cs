@@ -61,7 +61,7 @@ public sealed partial class GameGUI
         chestButtonList.Clear();
         Room.ResetGameResult();
         ShowNextNotification();
-        Sounds.Play_SoundClick();
+        Kit.Click();
         Players.OpenChestEnd();
     }
 }

@@ -80,6 +80,6 @@ public sealed partial class GameGUI
             Room.ResetGameResult();
             ShowNextNotification();
         }
-        Sounds.Play_SoundClick();
+        Kit.Click();
     }
 }

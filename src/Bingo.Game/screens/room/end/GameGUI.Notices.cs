@@ -85,7 +85,7 @@ public sealed partial class GameGUI
     {
         ClosePopup(popup);
         ShowNextNotification();
-        Sounds.Play_SoundClick();
+        Kit.Click();
     }
 
     private bool CollectLevelReward()
@@ -130,7 +130,7 @@ public sealed partial class GameGUI
         LeaveRoom();
         m_NotificationsGUI.unlockedRoomPopup.Active = false;
         Players.SetSelectedRoom(m_NotificationsGUI.newRoom);
-        Sounds.Play_SoundClick();
+        Kit.Click();
     }
 
     private void OnNewLevelShare()
@@ -161,6 +161,6 @@ public sealed partial class GameGUI
     private static void Share(Button button, string title, string subject, string picture)
     {
         UtilsBingo.ShareText(title, subject, picture, () => button.Interactable = false);
-        Sounds.Play_SoundClick();
+        Kit.Click();
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class GameGUI
             BingoAnalytics.TrackEventMatchBuyCards(RoomName, VariantName, Room.GetMatchId(), false, cards, cost);
         }
         Focus.FirstSelected = m_BuyCardsGUI.cardsButtons[Math.Max(m_NumCards - 1, 0)];
-        Sounds.Play_SoundClick();
+        Kit.Click();
     }
 
     private void OnCardsBougth()

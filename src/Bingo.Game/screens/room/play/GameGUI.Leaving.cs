@@ -64,13 +64,13 @@ public sealed partial class GameGUI
             _hiddenNotice = m_NotificationsGUI.Open;
             _hiddenNotice?.Active = false;
         }
-        Sounds.Play_SoundClick();
+        Kit.Click();
     }
 
     private void OnHomeConfirm()
     {
         LeaveRoom();
-        Sounds.Play_SoundClick();
+        Kit.Click();
         BackendController.UpdatePlayerIfNedeed(true);
     }
 
@@ -83,7 +83,7 @@ public sealed partial class GameGUI
     private void OnHomeDiscart()
     {
         Stay();
-        Sounds.Play_SoundClick();
+        Kit.Click();
     }
 
     private void Stay()

@@ -15,7 +15,7 @@ public sealed partial class GameGUI
         m_ReportPlayerGUI.reportButton.Interactable = false;
         m_ReportPlayerGUI.popupReported.Active = m_ReportPlayerGUI.popupFailed.Active = false;
         m_ReportPlayerGUI.popup.Open();
-        Sounds.Play_SoundClick();
+        Kit.Click();
     }
 
     private void OnCommentChange()
@@ -29,7 +29,7 @@ public sealed partial class GameGUI
     {
         m_ReportPlayerGUI.reportButton.Interactable = false;
         BackendController.ReportPlayer(ReporteeID, reportPlayerComment, OnSent, OnFailed);
-        Sounds.Play_SoundClick();
+        Kit.Click();
 
         void OnSent()
         {
@@ -51,7 +51,7 @@ public sealed partial class GameGUI
     private void OnCloseReportPlayer()
     {
         m_ReportPlayerGUI.popup.Close();
-        Sounds.Play_SoundClick();
+        Kit.Click();
     }
 
     /// <summary>The report form and its two answers.</summary>

@@ -52,8 +52,6 @@ public sealed partial class GameGUI
     /// <summary>The table of one variant: its cards, its board, its pattern display and the tutorial's hints.</summary>
     private sealed class RoomGUI
     {
-        private const int MostCards = 4;
-
         public readonly Node panel;
         public readonly CardGUI[] cards;
         public readonly CalledNumbersTable calledNumbersTable;
@@ -68,7 +66,7 @@ public sealed partial class GameGUI
         public RoomGUI(BingoType type, SocialChatGUI social)
         {
             _type = type;
-            cards = [.. Enumerable.Range(0, MostCards).Select(i => new CardGUI(type, i).Hidden())];
+            cards = [.. Enumerable.Range(0, Card.MostPerPlayer).Select(i => new CardGUI(type, i).Hidden())];
             panel = Kit.Layer(
                 bingosInfo = new BingosInfo(type),
                 new Sidestep(social, cards),

@@ -7,7 +7,7 @@ public sealed partial class GameGUI
     {
         Players.Player.tutorial = false;
         LeaveRoom();
-        Sounds.Play_SoundClick();
+        Kit.Click();
         BingoAnalytics.TrackEventTutorialSkip(RoomName, VariantName, Room.GetMatchId());
     }
 

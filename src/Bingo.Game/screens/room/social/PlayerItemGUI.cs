@@ -24,13 +24,13 @@ public sealed partial class PlayerItemGUI : Node
     {
         addfriendButton.Interactable = false;
         BackendController.AddFriend(playerId, AddFriendCallback);
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
     }
 
     public void OnReportPlayer()
     {
         m_PlayersGUI.ReportPlayer(playerId);
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
     }
 
     protected override void OnCreate()

@@ -21,7 +21,7 @@ public sealed class PlayerNotificationsGUI : Stack
 
     private void Answer(Action track)
     {
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
         track();
         Destroy();
     }

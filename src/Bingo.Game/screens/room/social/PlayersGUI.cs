@@ -48,7 +48,7 @@ public sealed partial class PlayersGUI : Node
     public void ReportPlayerNo()
     {
         m_ReportPlayer.Close();
-        SoundController.Instance.Play_SoundClick();
+        Kit.Click();
     }
 
     /// <summary>Uncalled on purpose: the server has no private chats to run out of.</summary>

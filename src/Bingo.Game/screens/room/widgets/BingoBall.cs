@@ -3,8 +3,6 @@ namespace Bingo.Game;
 /// <summary>A called ball, in the colour of its letter or of its ten.</summary>
 public sealed class BingoBall : Node
 {
-    public const int BallsPerLetter = 15;
-
     private static readonly string[] BgColours = [.. Enumerable.Range(0, 10).Select(colour => $"Balls/ball{colour}")];
 
     /// <summary>Which background goes with each letter.</summary>
@@ -24,7 +22,7 @@ public sealed class BingoBall : Node
 
     public void SetNumber(int number, BingoType bingoType, int _position)
     {
-        var column = (number - 1) / BallsPerLetter;
+        var column = (number - 1) / Card.BallsPerLetter;
         var hasLetter = bingoType != BingoType.Bingo90 && column >= 0 && column < LetterColours.Length;
         int? colour = hasLetter ? LetterColours[column]
             : bingoType == BingoType.Bingo90 && number is >= 0 and < 100 ? number / 10

@@ -3,7 +3,7 @@ namespace Bingo.Game;
 /// <summary>The board of all the numbers called, and the button that shows and hides it.</summary>
 public sealed class CalledNumbersTable : Node
 {
-    private const int Columns = BingoBall.BallsPerLetter;
+    private const int Columns = Card.BallsPerLetter;
     private const float Margin = 12;
 
     private static readonly Vector2 Pitch = new(44, 36);
