@@ -12,7 +12,6 @@ public static partial class UtilsBingo
         "EUR,SAR,AUD,BOB,BRL,BGN,CAD,DKK,AED,USD,PHP,HKD,INR,ILS,KZT,"
         + "CHF,MXN,NOK,NZD,PEN,PLN,QAR,GBP,ZAR,CZK,RON,RUB,SGD,SEK,THB,TWD,TRY,UAH";
 
-
     private static readonly CultureInfo ci = CultureInfo.GetCultureInfo("en-US");
     private static readonly CultureInfo ci_es = CultureInfo.GetCultureInfo("es-ES");
 

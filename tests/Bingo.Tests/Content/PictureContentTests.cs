@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Bingo.Tests;
 
-public class PictureContentTests
+public sealed class PictureContentTests
 {
     private const string Extension = Resources.PictureExtension;
 

@@ -2,7 +2,7 @@ using Bingo.Content;
 
 namespace Bingo.Tests;
 
-public class SoundContentTests
+public sealed class SoundContentTests
 {
     public static TheoryData<string> Languages => [.. Localization.Languages];
 

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Bingo.Tests;
 
-public class TermContentTests
+public sealed class TermContentTests
 {
     private static readonly string[] NotTerms = ["player.gd", "settings.json", "room.callouts", "tutorial.step"];
 

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Bingo.Tests;
 
-public class HttpTests
+public sealed class HttpTests
 {
     [Fact]
     public void Answers_error_statuses_and_failures_of_the_network_are_told_apart()

@@ -2,7 +2,7 @@ using Bingo.Content;
 
 namespace Bingo.Tests;
 
-public class MixerTests
+public sealed class MixerTests
 {
     private static SoundSource NewSource() => Scenes.Add(new Node()).Attach(new SoundSource());
 

@@ -3,7 +3,7 @@ using Bingo.Wire;
 
 namespace Bingo.Tests;
 
-public class UtilsBingoTests
+public sealed class UtilsBingoTests
 {
     [Theory]
     [InlineData("03/04/2020", "2020-03-04T00:00:00")]

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Bingo.Tests;
 
-public class WordFilterTests
+public sealed class WordFilterTests
 {
     [Theory]
     [InlineData(null, null)]

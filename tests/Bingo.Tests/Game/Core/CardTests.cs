@@ -1,6 +1,6 @@
 namespace Bingo.Tests;
 
-public class CardTests
+public sealed class CardTests
 {
     public static TheoryData<BingoType> Variants => [.. Enum.GetValues<BingoType>()];
 

@@ -1,6 +1,6 @@
 namespace Bingo.Tests;
 
-public class OfflineRoomTests
+public sealed class OfflineRoomTests
 {
     private const double OneFrame = 0.05;
 

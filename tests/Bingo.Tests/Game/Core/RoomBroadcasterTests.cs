@@ -1,6 +1,6 @@
 namespace Bingo.Tests;
 
-public class RoomBroadcasterTests
+public sealed class RoomBroadcasterTests
 {
     private sealed class Listener(Action<int> hear) : Node, IRoomReceiver
     {

@@ -1,6 +1,6 @@
 namespace Bingo.Tests;
 
-public class RoomControllerTests
+public sealed class RoomControllerTests
 {
     [Theory]
     [InlineData(BingoType.Bingo75, true, 4, 3)]

@@ -1,6 +1,6 @@
 namespace Bingo.Tests;
 
-public class SingletonTests
+public sealed class SingletonTests
 {
     private sealed class First : Singleton<First>;
 

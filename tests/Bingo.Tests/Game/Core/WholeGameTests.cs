@@ -1,6 +1,6 @@
 namespace Bingo.Tests;
 
-public class WholeGameTests
+public sealed class WholeGameTests
 {
     /// <summary>Line, double line, bingo and jackpot with a single card in the room.</summary>
     private const int AllPrizes = 1 + 2 + 4 + 501;

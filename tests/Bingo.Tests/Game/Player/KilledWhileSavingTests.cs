@@ -4,7 +4,7 @@ using Bingo.SaveLoop;
 
 namespace Bingo.Tests;
 
-public class KilledWhileSavingTests(ITestOutputHelper output)
+public sealed class KilledWhileSavingTests(ITestOutputHelper output)
 {
     private const int Seed = 1;
 

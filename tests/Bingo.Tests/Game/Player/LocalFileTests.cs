@@ -2,7 +2,7 @@ using System.Formats.Nrbf;
 
 namespace Bingo.Tests;
 
-public class LocalFileTests
+public sealed class LocalFileTests
 {
     private static readonly List<Notification> Queue =
     [

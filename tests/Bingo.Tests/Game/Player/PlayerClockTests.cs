@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Bingo.Tests;
 
-public class PlayerClockTests : PlayerRulesTest
+public sealed class PlayerClockTests : PlayerRulesTest
 {
     private const int Day = 86_400;
 

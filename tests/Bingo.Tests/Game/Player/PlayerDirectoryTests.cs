@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Bingo.Tests;
 
-public class PlayerDirectoryTests
+public sealed class PlayerDirectoryTests
 {
     [Fact]
     public void A_web_picture_replaces_the_stand_by_and_is_downloaded_once()

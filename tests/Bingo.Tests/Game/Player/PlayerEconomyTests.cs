@@ -1,6 +1,6 @@
 namespace Bingo.Tests;
 
-public class PlayerEconomyTests : PlayerRulesTest
+public sealed class PlayerEconomyTests : PlayerRulesTest
 {
     [Theory]
     [InlineData(0, 10, 0, 10)]

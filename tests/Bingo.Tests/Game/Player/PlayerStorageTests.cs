@@ -1,6 +1,6 @@
 namespace Bingo.Tests;
 
-public class PlayerStorageTests : PlayerRulesTest
+public sealed class PlayerStorageTests : PlayerRulesTest
 {
     [Fact]
     public void A_first_start_saves_a_guest_with_the_configured_values_who_is_there_after_a_restart()

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Bingo.Tests;
 
-public class AssetBundleManagerTests
+public sealed class AssetBundleManagerTests
 {
     private static readonly byte[] Good = VoicePacks.Of(["ready"]);
 
