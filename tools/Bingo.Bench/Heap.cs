@@ -10,6 +10,9 @@ internal static class Heap
     private const int GamesPerVisit = 5;
     private const int Plenty = 100;
 
+    /// <summary>Looking for a move takes far longer than a frame, so it is done only as often as a player would.</summary>
+    private const int FramesPerMove = 10;
+
     public static IEnumerable<Figure> Measure()
     {
         var unrelated = GC.GetTotalMemory(forceFullCollection: true);
@@ -40,7 +43,12 @@ internal static class Heap
             {
                 (PlayerController.Instance.Player.tickets, PlayerController.Instance.Player.keys) = (Plenty, Plenty);
                 game.Use("buy.4");
-                game.PlayToTheEnd();
+                game.RunUntil(() =>
+                {
+                    game.MakeAMove();
+                    game.Frame(FramesPerMove);
+                    return game.Shows("end.banner");
+                }, seconds: 120);
                 game.Draw();
                 game.GoThroughTheEnd();
             }
