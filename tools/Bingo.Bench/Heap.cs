@@ -15,7 +15,6 @@ internal static class Heap
 
     public static IEnumerable<Figure> Measure()
     {
-        var unrelated = GC.GetTotalMemory(forceFullCollection: true);
         using var game = new TestGame();
         var floor = Megabytes();
         game.ReachLobby(prepare: Desk.Prepare);
@@ -30,7 +29,7 @@ internal static class Heap
         double Megabytes()
         {
             game.ForgetLog();
-            return (GC.GetTotalMemory(forceFullCollection: true) - unrelated) / (double)(1 << 20);
+            return GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20);
         }
     }
 

@@ -5,12 +5,13 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var measurements = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
+    // First, before the others have left anything on the heap.
+    ["heap"] = Heap.Measure,
     ["start"] = () => Desk.Measure(Starts.Measure),
     ["frames"] = Frames.Measure,
     ["transitions"] = Transitions.Measure,
     ["idle"] = () => Desk.Measure(Idling.Measure),
     ["memory"] = () => Desk.Measure(PeakMemory.Measure),
-    ["heap"] = Heap.Measure,
     ["sockets"] = Sockets.Measure,
     ["tuning"] = Tuning.Measure,
 };
