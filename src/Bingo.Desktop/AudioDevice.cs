@@ -16,6 +16,22 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     private AudioDevice(Mixer mixer) => _mixer = mixer;
 
+    /// <summary>While true the device is closed, because even a paused one keeps a thread busy. The music waits.</summary>
+    public bool IsResting
+    {
+        get;
+        set
+        {
+            if (field == value || !_mixer.HasOutput)
+                return;
+            field = value;
+            if (value)
+                CloseStream();
+            else if (!OpenStream())
+                Log.Warning($"The audio device did not come back: {SDL_GetError()}");
+        }
+    }
+
     /// <summary>Starts the output. Where there is none it says so in the log, and the game runs silent.</summary>
     public static AudioDevice Open(Mixer mixer)
     {
@@ -33,9 +49,7 @@ internal sealed unsafe class AudioDevice : IDisposable
         if (!_mixerHandle.IsAllocated)
             return;
         _mixer.HasOutput = false;
-        // This waits for a callback under way, so the handle is not in use when it is freed.
-        if (_stream is not null)
-            SDL_DestroyAudioStream(_stream);
+        CloseStream();
         _mixerHandle.Free();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
@@ -61,8 +75,21 @@ internal sealed unsafe class AudioDevice : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return false;
         _mixerHandle = GCHandle.Alloc(_mixer);
+        return OpenStream();
+    }
+
+    private bool OpenStream()
+    {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(_mixerHandle));
         return _mixer.HasOutput = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    /// <summary>Waits for a callback under way, so the mixer is not in use afterwards.</summary>
+    private void CloseStream()
+    {
+        if (_stream is not null)
+            SDL_DestroyAudioStream(_stream);
+        _stream = null;
     }
 }

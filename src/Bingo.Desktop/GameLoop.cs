@@ -28,6 +28,7 @@ internal sealed class GameLoop(App app, GameWindow window)
             if (lastFrame + period - clock.Elapsed is { Ticks: > 0 } rest)
                 app.WaitForPosted(rest);
             events.Pump();
+            audio.IsResting = app.IsPaused;
             Frame();
         }
         window.Hide();

@@ -42,8 +42,12 @@ public sealed class SoundSource : Component
 
     private void Start(SoundClip clip, bool isTrack, bool loop)
     {
-        if (!IsAlive || clip.IsUnloaded)
+        // The output rests while the window is minimised, and effects must not pile up for its return.
+        if (!IsAlive || clip.IsUnloaded || (App.Current.IsPaused && !isTrack))
             return;
+        // For the same reason a track may outlast its time; once forgotten here, nothing could stop it.
+        if (Track is null)
+            _sounding.Find(sounding => sounding.IsTrack)?.Playback?.Stop();
         _sounding.RemoveAll(sounding => sounding.EndsAt <= Time.UnscaledNow);
         var endsAt = loop ? double.PositiveInfinity : Time.UnscaledNow + clip.Seconds;
         _sounding.Add(new Sounding(clip, isTrack, endsAt, App.State<Mixer>().Start(this, clip, loop)));

@@ -32,6 +32,20 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void Effects_asked_for_while_minimised_do_not_sound_on_return_but_music_does()
+    {
+        using var game = new TestGame();
+        var speaker = new Speaker(game);
+        game.App.SetPaused(true);
+
+        NewSource().PlayEffect(Resources.Sound("Sounds/bad-call")!);
+        Assert.Equal(0, Speaker.Peak(speaker.Hear(0.2)));
+
+        NewSource().PlayTrack(Resources.Sound("Sounds/music-lobby")!, loop: true);
+        Assert.NotEqual(0, Speaker.Peak(speaker.Hear(0.2)));
+    }
+
+    [Fact]
     public void The_streamed_lobby_music_comes_round_to_the_frame_and_without_a_step()
     {
         using var game = new TestGame();
