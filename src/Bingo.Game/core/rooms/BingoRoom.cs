@@ -55,12 +55,14 @@ public abstract partial class BingoRoom<T> : Singleton<T>, IBingoRoom where T : 
         numPlayers--;
     }
 
+    /// <summary>Only the cards dealt count: a bot may ask for more than can be dealt without repeats.</summary>
     public virtual void BuyCards(string playerId, int ncards, bool noRepitNumbers)
     {
-        numCards += ncards;
-        numCardsFromLastJackpot += ncards;
+        var dealt = NewCardsWithChests(ncards, noRepitNumbers);
+        numCards += dealt.Length;
+        numCardsFromLastJackpot += dealt.Length;
         BroadcastPlayersCards();
-        DealCards(playerId, ncards, noRepitNumbers);
+        SetCards(playerId, dealt);
         ranking[playerId] = Card.NoValue;
         CheckAllCardsPlayerRanking(playerId);
     }
@@ -114,10 +116,16 @@ public abstract partial class BingoRoom<T> : Singleton<T>, IBingoRoom where T : 
     /// <summary>Gives the player new cards with their chests. There may be fewer than asked for.</summary>
     protected Card[] DealCards(string playerId, int ncards, bool noRepitNumbers)
     {
+        var dealt = NewCardsWithChests(ncards, noRepitNumbers);
+        SetCards(playerId, dealt);
+        return dealt;
+    }
+
+    private Card[] NewCardsWithChests(int ncards, bool noRepitNumbers)
+    {
         var dealt = NewCards(ncards, noRepitNumbers, IsTutorial);
         foreach (var card in dealt)
             card.putInitialChests(roomProperties.pchests);
-        SetCards(playerId, dealt);
         return dealt;
     }
 

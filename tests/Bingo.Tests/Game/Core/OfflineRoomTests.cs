@@ -261,5 +261,8 @@ public sealed class OfflineRoomTests
 
         Assert.Equal(4, rig.Room.GetCards("late")!.Length);
         Assert.Equal(["late"], rig.Room.GetLastWinners().bingo);
+        // The cards in play, and the prizes made of them, are those dealt, not the nine asked for.
+        Assert.Equal(CurrentGameInfo.BuildPlayersCards(2, 1 + 4), rig.Infos.Last(info => info.numCards > 0));
+        Assert.Equal(1 + 4, rig.Room.GetCoinsReward(GameCallType.Line));
     }
 }
