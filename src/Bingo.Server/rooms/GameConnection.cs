@@ -28,6 +28,9 @@ internal sealed class GameConnection(WebSocket socket, SocketIoRevision revision
     /// <summary>Limits what a client can make its whole room hear. It also slows the guessing of passwords.</summary>
     public Allowance Voice { get; } = new(options.Clock, burst: 20, perSecond: 2);
 
+    /// <summary>Limits the questions about other players' presence, whose long answers are made while the rooms wait.</summary>
+    public Allowance Questions { get; } = new(options.Clock, burst: 10, perSecond: 1);
+
     public SocketTraffic Traffic { get; private set; }
 
     public void Send(string name, object data) => Send(SocketIoPacket.Event(name, data).Encode());

@@ -74,6 +74,7 @@ public sealed partial class GameServer
                 client.Lobby?.SendList([client], _players.Count);
                 break;
             case ClientEvents.FindFriends:
+                EventRefusal.Unless(client.Questions.TryTake(), "Too many requests");
                 var ids = argument(0).AsList().Take(MaxFriends).Select(id => id.TextUpTo(MaxIdLength));
                 client.Send(ServerEvents.Friends, new { friends = ids.Select(Presence).ToList() });
                 break;

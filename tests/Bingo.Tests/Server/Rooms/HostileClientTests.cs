@@ -64,6 +64,22 @@ public sealed class HostileClientTests : GameServerTest
         Assert.Equal((3, 1), (heard["totalCardsAndJackpot"].Count(), heard["ranking"].Count()));
     }
 
+    [Fact]
+    public async Task Presence_is_told_only_so_often_to_one_client()
+    {
+        var mallory = await InLobby("mallory");
+        var ids = Enumerable.Range(0, 1000).Select(i => $"friend {i}").ToArray();
+
+        var answered = 0;
+        for (var i = 0; i < 50; i++)
+            answered += await mallory.Ask("findFriends", ids) is null ? 1 : 0;
+        Pass(5);
+
+        Assert.InRange(answered, 1, 20);
+        Assert.Null(await mallory.Ask("findFriends", ids));
+        Assert.Equal(answered + 1, (await mallory.Hear()).Count(heard => heard.Name == "friends"));
+    }
+
     [Theory]
     [InlineData("42[\"sendChatMessage\"", 1, 0)]
     [InlineData("42[\"callLine\"]", 1, 70_000)]
