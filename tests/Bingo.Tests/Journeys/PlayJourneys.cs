@@ -132,4 +132,32 @@ public sealed class PlayJourneys
 
         Assert.Equal(tickets, Me.tickets);
     }
+
+    [Fact]
+    public void Notices_that_point_beyond_the_documents_are_passed_over_and_the_rest_are_shown()
+    {
+        using var game = new TestGame();
+        game.EnterRoom();
+        var notices = NotificationsController.Instance;
+        (int Num, int Num2)[] chestItems = [(-1, 0), (0, -1), (0, 99), (99, 0)];
+        foreach (var (num, num2) in chestItems)
+            notices.NewNotification(NotificationType.ChestRewardItem, null, num, num2, first: false);
+        notices.NewNotification(NotificationType.UnlockedFriend, null, -1, 0, first: false);
+        notices.NewNotification(NotificationType.UnlockedRoom, null, -1, 0, first: false);
+        notices.NewNotification(NotificationType.NewLevel, "7", 7, 0, first: false);
+
+        game.Click("buy.1");
+        game.PlayToTheEnd();
+        var sawLevel = false;
+        game.RunUntil(() =>
+        {
+            sawLevel |= game.Shows("notice.level");
+            if (TestGame.WaysOn.FirstOrDefault(game.Shows) is { } button)
+                game.Use(button);
+            return game.Shows("buy.1") && Focus.CanReach(game.Find<Control>("buy.1"));
+        });
+
+        Assert.True(sawLevel, "The notice after the damaged ones never came up");
+        Assert.Empty(notices.Notifications);
+    }
 }

@@ -22,7 +22,8 @@ public sealed partial class GameGUI
         var game = Info.GameInfo;
         switch (notice.notificationType)
         {
-            case NotificationType.ChestRewardItem when notice.num < game.Rooms.Length:
+            case NotificationType.ChestRewardItem
+                when IsIndex(notice.num, game.Rooms.Length) && IsIndex(notice.num2, game.Rooms[notice.num].collection.Length):
                 gui.chestsRewardRawImage.Picture = Info.getColletionableTexture(notice.num, notice.num2);
                 ShowChestReward(isItem: true);
                 break;
@@ -39,22 +40,24 @@ public sealed partial class GameGUI
                 ShowShareable(gui.newLevelPopup, gui.unlockLevelShareButton);
                 m_BingoEffect.Play();
                 break;
-            case NotificationType.UnlockedFriend when notice.num < game.Bots.Length:
+            case NotificationType.UnlockedFriend when IsIndex(notice.num, game.Bots.Length):
                 Log.Info("NotificationType UnlockedFriend");
                 gui.friend = notice.num;
                 gui.unlockedFriendRawImage.Image.Picture = Info.getBotTexture(notice.num);
                 gui.unlockedFriendNameText.Text = game.Bots[notice.num].botName;
                 ShowShareable(gui.unlockedFriendPopup, gui.unlockFriendShareButton);
                 break;
-            case NotificationType.UnlockedRoom when notice.num < game.Rooms.Length:
+            case NotificationType.UnlockedRoom when IsIndex(notice.num, game.Rooms.Length):
                 ShowUnlockedRoom(notice.num);
                 break;
             case NotificationType.ChestRewardItem or NotificationType.UnlockedFriend or NotificationType.UnlockedRoom:
-                // Its room or bot has left the configuration since it was queued.
+                // Its room, item or bot has left the configuration since it was queued, or the file was damaged.
                 ShowNextNotification();
                 break;
         }
     }
+
+    private static bool IsIndex(int index, int count) => index >= 0 && index < count;
 
     private void ShowChestReward(bool isItem)
     {
