@@ -35,12 +35,14 @@ public sealed partial class EconomicGUI
 
     private void ClosePanelKeys() => ClosePanel(m_CurrenciesGUI.panelKeys);
 
-    private void BuyCoins(int deal) => BuyInStore(m_CurrenciesGUI.panelCoins, Economy.coinDeals[deal], onetime: false);
+    private void BuyCoins(int deal) =>
+        BuyInStore(m_CurrenciesGUI.panelCoins, Economy.coinDeals.ElementAtOrDefault(deal), onetime: false);
 
-    private void BuyTickets(int deal) => BuyInStore(m_CurrenciesGUI.panelTickets, Economy.ticketDeals[deal], onetime: false);
+    private void BuyTickets(int deal) =>
+        BuyInStore(m_CurrenciesGUI.panelTickets, Economy.ticketDeals.ElementAtOrDefault(deal), onetime: false);
 
     private void BuyTicketsoneTime(int deal) =>
-        BuyInStore(m_CurrenciesGUI.panelTickets, Economy.ticketDeals[deal], onetime: true);
+        BuyInStore(m_CurrenciesGUI.panelTickets, Economy.ticketDeals.ElementAtOrDefault(deal), onetime: true);
 
     private void BuyEnergy(int deal) =>
         FinishCoinPurchase(Players.BuyEnergy(deal), m_CurrenciesGUI.panelEnergy, ClosePanelEnergy);
@@ -54,8 +56,11 @@ public sealed partial class EconomicGUI
     }
 
     // The shop closes first, so that the store's sheet takes the focus from a control that is still on screen.
-    private void BuyInStore(Popup shop, StoreOffer offer, bool onetime)
+    private void BuyInStore(Popup shop, StoreOffer? offer, bool onetime)
     {
+        // A document downloaded while the shop was open may have dropped the pack.
+        if (offer is null)
+            return;
         Dismiss(shop);
         Kit.Click();
         PurchaseController.Instance.BuyConsumable(offer.productid, onetime);

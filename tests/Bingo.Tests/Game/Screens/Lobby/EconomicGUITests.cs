@@ -70,6 +70,27 @@ public sealed class EconomicGUITests : IDisposable
     }
 
     [Fact]
+    public void A_shop_shows_its_deals_as_they_stand_each_time_it_opens()
+    {
+        Load();
+        _game.Choose("bar.Tickets");
+        Assert.Equal(4, _game.Shown<DealUI>().Count());
+        Assert.True(_game.Shows("deal.1/BuyOneTime"));
+        _game.Press(Key.Escape);
+        _game.Run(1);
+
+        // As when the store has priced the packs, the one-time offer was bought and a new document has come.
+        var economy = InfoController.Instance.EconomyInfo;
+        economy.ticketDeals = [economy.ticketDeals[0], economy.ticketDeals[1] with { price = "$1.23" }];
+        Player.oneTimeDeal = true;
+        _game.Choose("bar.Tickets");
+
+        Assert.Equal(2, _game.Shown<DealUI>().Count());
+        Assert.False(_game.Shows("BuyOneTime") || _game.Shows("shop.onetime"));
+        Assert.Equal("$1.23", _game.Find("deal.1/Buy").Tree().OfType<Label>().Single().Text);
+    }
+
+    [Fact]
     public void An_enter_right_after_closing_a_shop_buys_nothing_and_opens_it_again()
     {
         Player.coins = 1000;
