@@ -9,8 +9,8 @@ public sealed class CreditsView : Popup
         Credit("credits.pictures", "Fluent Emoji (Microsoft), MIT License"),
         Credit("credits.voices", "eSpeak NG"),
         Credit("credits.libraries",
-            ".NET · ASP.NET Core · SDL · SDL3-CS · Skia · SkiaSharp · "
-            + "Svg.Skia · NVorbis · SQLite · Tmds.DBus · MSAL Extensions"),
+            ".NET · ASP.NET Core · System.CommandLine · SDL · SDL3-CS · Skia · SkiaSharp · "
+            + "Svg.Skia · NVorbis · SQLite · SQLitePCLRaw · Tmds.DBus · MSAL Extensions"),
         Kit.Row(
             DeveloperSwitch("credits.debug", PlayerController.Instance.debug, toggleDebug),
             DeveloperSwitch("credits.autoplay", PlayerController.Instance.playauto, toggleAutoPlay)).Spaced(48).Padded(0, 4)))
