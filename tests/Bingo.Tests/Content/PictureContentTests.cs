@@ -35,7 +35,7 @@ public sealed class PictureContentTests
             .. document.Rooms.Select(room => room.imagePath + "_plain"),
             .. document.Rooms.SelectMany(room => room.collection).Select(item => item.path),
             .. document.Bots.Select(bot => bot.texture),
-            .. document.Boosters.Select((_, index) => $"Boosters/booster{index}"),
+            .. document.Boosters.Select(booster => BoostersGUI.PictureOf(booster.sprite)),
             .. document.Levels.Select((_, level) => $"Levels/level{level:00}"),
             .. Enumerable.Range(0, InfoController.AvatarCount).Select(avatar => $"Avatars/avatar{avatar:00}"),
         ];
