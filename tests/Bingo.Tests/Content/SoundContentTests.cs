@@ -50,6 +50,21 @@ public sealed class SoundContentTests
     }
 
     [Fact]
+    public void The_lobby_music_runs_on_from_its_end_into_its_start_without_a_click()
+    {
+        const int Window = Mixer.SampleRate / 100;
+        using var game = new TestGame();
+        using var lobby = BuiltInContent.Open("Sounds/music-lobby.ogg")!;
+        var music = Speaker.Decode(lobby, Resources.Sound("Sounds/music-lobby")!.Seconds);
+        var (start, end) = (music[..Window], music[^Window..]);
+
+        // The seam is as smooth as the music on either side of it.
+        Assert.InRange(Steps([end[^1], start[0]]), 0, Math.Max(Steps(end), Steps(start)));
+
+        static float Steps(Vector2[] frames) => Speaker.Peak(frames.Zip(frames[1..], (before, after) => after - before));
+    }
+
+    [Fact]
     public void All_sound_together_stays_under_twelve_megabytes()
     {
         var sounds = BuiltInContent.Paths.Where(path => Path.GetDirectoryName(path) is "Sounds" or "Voices");
