@@ -57,7 +57,8 @@ public partial class MultiplayerController
         // A claim's state comes once for every claimant.
         if (state == _GameState && state is not (GameState.Line or GameState.DoubleLine or GameState.Bingo))
             return;
-        if (_GameState == GameState.JoiningRoom && state is >= GameState.ToLine and <= GameState.Bingo)
+        // Joining, or back from a lost connection after the countdown it missed: this draw is not the player's.
+        if (_GameState is GameState.JoiningRoom or GameState.EndGame && state is >= GameState.ToLine and <= GameState.Bingo)
             Hub?.BroadcastGameState(GameState.WaitingNextGame);
         _GameState = state;
         Enter(state, playersInRoom.GetValueOrDefault(playerId));

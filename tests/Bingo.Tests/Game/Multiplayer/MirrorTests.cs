@@ -56,6 +56,19 @@ public sealed class MirrorTests : IDisposable
     }
 
     [Fact]
+    public void A_draw_that_follows_the_end_without_a_countdown_is_watched_and_not_played()
+    {
+        _server.Tell("newGameState", "{'gameState':'Waiting','gameNum':7}");
+        _server.Tell("newGameState", "{'gameState':'EndGame'}");
+        _seat.States.Clear();
+
+        // The connection was down while the next game counted down.
+        _server.Tell("newGameState", "{'gameState':'ToLine','gameNum':8}");
+
+        Assert.Equal([WaitingNextGame, ToLine], _seat.States);
+    }
+
+    [Fact]
     public void Balls_count_down_to_the_jackpot_and_then_to_the_end()
     {
         _seat.PublicRoom.calloutsjackpot = 2;
