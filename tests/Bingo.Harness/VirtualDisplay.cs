@@ -37,6 +37,10 @@ public sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Asks the one window whose title matches to close, as its close button does.</summary>
+    public void Close(string titlePattern) =>
+        WindowManagerRequest.Close(Name, Do("search", "--name", titlePattern).Split('\n').Single());
+
     public void Dispose()
     {
         GameProcess.Signal(_server, "TERM");

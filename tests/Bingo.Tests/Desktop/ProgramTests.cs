@@ -28,16 +28,22 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public void A_second_game_on_the_folder_is_turned_away_and_a_signal_ends_the_first_cleanly(string signal)
+    [InlineData(null)]
+    public void A_second_game_on_the_folder_is_turned_away_and_a_signal_or_closing_the_window_ends_the_first_cleanly(
+        string? signal)
     {
+        const string Title = "^Kavu Bingo$";
         using var display = new VirtualDisplay();
         using var first = new GameProcess(Game, display, _folder.Path, "--server", TestSetup.DeadServer);
         first.WaitForLog(Program.FirstFrameLine);
-        Assert.NotEmpty(display.Do("search", "--name", "^Kavu Bingo$"));
+        Assert.NotEmpty(display.Do("search", "--name", Title));
 
         using var second = new GameProcess(Game, display, _folder.Path, "--server", TestSetup.DeadServer);
         var refusal = second.Ending();
-        GameProcess.Signal(first.Process, signal);
+        if (signal is null)
+            display.Close(Title);
+        else
+            GameProcess.Signal(first.Process, signal);
 
         Assert.Equal(1, refusal.Code);
         Assert.Contains("already using", Assert.Single(refusal.Lines));
