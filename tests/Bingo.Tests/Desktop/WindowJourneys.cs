@@ -37,7 +37,8 @@ public sealed class WindowJourneys : IDisposable
         Use("login.guest", until: "Connect Backend With Custom ID");
         Use("privacy.confirm", until: "Open Player Profile");
 
-        _display.Do("search", "--name", "^Kavu Bingo$", "windowfocus", "--sync");
+        // The title names the skin, and the published copy that CI runs is the second one.
+        _display.Do("search", "--name", "^[A-Za-z]+ Bingo$", "windowfocus", "--sync");
         _display.Do("type", "--delay", "100", "Martax");
         _display.Do("key", "BackSpace");
         _twin.RunUntil(() => _twin.Shows("profile.name"));
