@@ -25,6 +25,22 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void The_whole_lobby_left_alone_draws_nothing()
+    {
+        _game.ReachLobby();
+        _game.Run(3);
+        _game.Draw();
+
+        var busyFrames = Enumerable.Range(0, 2 * TestGame.FramesPerSecond).Count(_ =>
+        {
+            _game.Frame();
+            return _game.Draw().Count > 0;
+        });
+
+        Assert.Equal(0, busyFrames);
+    }
+
+    [Fact]
     public void Whatever_changes_the_repainted_frame_equals_one_drawn_afresh()
     {
         var random = new Random(5);
