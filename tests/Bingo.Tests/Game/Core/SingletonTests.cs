@@ -17,6 +17,9 @@ public sealed class SingletonTests
 
         Assert.Same(instance, First.Instance);
         Assert.Equal("(singleton) First", instance.Node.Name);
+        var logged = Assert.Single(game.LogLines, line => line.StartsWith("[Singleton]", StringComparison.Ordinal)
+            && line.Contains("First", StringComparison.Ordinal));
+        Assert.StartsWith("[Singleton] An instance of First is needed in the scene, so '(singleton) First' was created", logged);
         using var other = new TestGame();
         Assert.NotSame(instance, First.Instance);
     }
@@ -34,7 +37,9 @@ public sealed class SingletonTests
         game.Frame();
 
         Assert.Null(First.Instance);
+        Assert.Null(First.Instance);
         Assert.NotNull(Second.Instance);
+        Assert.Equal(2, game.LogLines.Count(line => line.Contains("'First' already destroyed", StringComparison.Ordinal)));
     }
 
     [Fact]
