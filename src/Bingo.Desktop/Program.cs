@@ -57,14 +57,15 @@ internal static class Program
         using var window = opened;
         titled.MakeCurrent();
         window.Present(titled.Stage);
+        // From the first frame to the very end, a signal asks the program to quit as closing the window does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
         Log.Info(FirstFrameLine);
 
         // In this order, because the program's last uploads go to the server.
         var isLocal = options.HostsServer(settings);
         using var server = isLocal ? EmbeddedServer.Start(settings, folder.Path, log.Write) : null;
         using var app = titled;
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
 
         if (isLocal)
             settings = settings with { Server = server?.Address ?? EmbeddedServer.UsualAddress(settings) };
@@ -77,7 +78,7 @@ internal static class Program
         void QuitInstead(PosixSignalContext signal)
         {
             signal.Cancel = true;
-            app.Quit();
+            titled.Quit();
         }
     }
 

@@ -52,6 +52,20 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_signal_while_the_local_server_is_starting_ends_the_game_cleanly_too()
+    {
+        File.WriteAllText(_folder.File("settings.json"), """{ "localPort": 0 }""");
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(Game, display, _folder.Path);
+        game.WaitForLog(Program.FirstFrameLine);
+
+        GameProcess.Signal(game.Process, "TERM");
+
+        Assert.Equal(0, game.Ending().Code);
+        Assert.Contains(App.QuitLine, game.Log);
+    }
+
+    [Fact]
     public void A_second_game_joins_the_first_ones_server_but_not_a_stranger_on_the_same_port()
     {
         using var first = EmbeddedServer.Start(new Settings { LocalPort = 0 }, _folder.File("first"), _ => { })!;
