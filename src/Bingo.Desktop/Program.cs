@@ -34,7 +34,8 @@ internal static class Program
         using var log = new LogFile(folder.Path, echoes: options.Verbose);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
-            log.Write($"Unhandled error: {crash.ExceptionObject}");
+            // As an error, so that it reaches the terminal where the log cannot be written.
+            log.Write(new LogEntry(LogKind.Exception, $"Unhandled error: {crash.ExceptionObject}", ""));
             Console.Error.WriteLine($"The game stopped with an error. The details are in {log.Path}");
             Environment.Exit(1);
         };
