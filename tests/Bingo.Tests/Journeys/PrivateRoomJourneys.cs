@@ -25,6 +25,7 @@ public sealed class PrivateRoomJourneys
 
         guest.ReachLobby("Ben");
         guest.Use("private.title");
+        Assert.False(guest.Shows("private.share"));
         guest.Press(Key.Left, Key.Right, Key.Right, Key.Right, Key.Left);
         guest.Spell("private.password", "owls");
         guest.Press(Key.Return);

@@ -33,7 +33,8 @@ public sealed partial class MainMenu
         if (Hub.PrivateRoomPassword.Length > 0)
             gui.dialogPasswordInputField.Text = Hub.PrivateRoomPassword;
         CheckPassword();
-        gui.shareNote.Active = !UtilsBingo.IsTV();
+        // A TV has nowhere to send an invitation to.
+        gui.shareButton.Active = gui.shareNote.Active = !UtilsBingo.IsTV();
         gui.shareSendDialog.Active = false;
         gui.roomTypes[Hub.PrivateRoomNum].IsOn = true;
         gui.allwaysFree.Active = InfoController.Instance.GetRoomProperties(0, isPublic: false).tickets == 0;
