@@ -95,6 +95,27 @@ public sealed class StartupJourneys
     }
 
     [Fact]
+    public void The_bar_only_moves_on_and_is_full_when_the_lobby_takes_over()
+    {
+        using var server = new TestServer();
+        using var game = new TestGame(server.Setup with { Tv = true });
+        game.FirstRunAsGuest();
+
+        game.Launch();
+        var bar = game.App.Stage.Root.Tree().OfType<ProgressBar>().Single();
+        List<float> shown = [bar.Value];
+        game.RunUntil(() =>
+        {
+            shown.Add(bar.Value);
+            return Scenes.Loaded == SceneNames.MainMenu;
+        });
+
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal((0, 1), (shown[0], shown[^1]));
+        Assert.Contains(shown, value => value is >= 0.6f and <= 0.75f);
+    }
+
+    [Fact]
     public void The_offline_popup_retries_until_the_server_is_back()
     {
         using var server = new TestServer();
