@@ -70,6 +70,22 @@ public sealed class LobbyJourneys : IDisposable
         Assert.Equal(coins + 30 + 40, Player.coins);
     }
 
+    [Theory]
+    [InlineData(0, "-", "+0", 8)]
+    [InlineData(3, "#3", "+10", 18)]
+    public void The_daily_reward_adds_the_tickets_of_a_known_leaderboard_place(
+        int position, string place, string bonus, int tickets)
+    {
+        var game = Start();
+        BackendController.leaderboardPosition = position;
+        var before = Player.tickets;
+
+        game.Use("DailyReward");
+        Assert.Equal((place, bonus), (game.Find<Label>("daily.place").Text, game.Find<Label>("daily.place.tickets").Text));
+        game.Use("daily.collect");
+        Assert.Equal(before + tickets, Player.tickets);
+    }
+
     [Fact]
     public void The_lobby_connects_and_reconnects_by_itself_and_hangs_up_when_the_game_is_offline()
     {

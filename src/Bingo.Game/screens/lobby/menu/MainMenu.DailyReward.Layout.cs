@@ -47,8 +47,8 @@ public sealed partial class MainMenu
         public Label completedCollectionsText { get; } = Figure("0");
         public Label bonusCoinsText { get; } = Figure("+0");
         public Label bonusTicketsText { get; } = Figure("+0");
-        public Label leaderboardPositionText { get; } = Figure("-");
-        public Label leaderboardTicketsText { get; } = Figure("+0");
+        public Label leaderboardPositionText { get; } = Figure("-").Named("daily.place");
+        public Label leaderboardTicketsText { get; } = Figure("+0").Named("daily.place.tickets");
         public Button collectButton { get; }
         public Label panelTimerText { get; }
         public Label rewardTimeText { get; }
