@@ -55,6 +55,23 @@ public sealed class ProfileJourneys
         Assert.Equal(4, game.Find<Dropdown>("BirthdayMonth").Value);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_avatar_shows_the_social_picture_when_there_is_one(bool hasOne)
+    {
+        using var site = new CannedSite();
+        var picture = site.Put("/me.png", PlayerDirectoryTests.Png(8));
+        using var game = new TestGame();
+        game.ReachLobby(prepare: me => me.fbPicture = hasOne ? picture : "");
+
+        game.Use("Profile");
+        game.Settle();
+        Assert.Equal(
+            [hasOne ? picture : "Avatars/avatar00", "Avatars/avatar01"],
+            new[] { "Avatar.0", "Avatar.1" }.Select(avatar => game.Find(avatar).Tree().OfType<Image>().First().Picture?.Name));
+    }
+
     [Fact]
     public void A_deletion_is_requested_remembered_and_called_off_with_the_remote()
     {

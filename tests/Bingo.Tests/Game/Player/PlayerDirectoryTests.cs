@@ -107,7 +107,7 @@ public sealed class PlayerDirectoryTests
     private static IEnumerable<string?> PicturesOf(params string[] players) =>
         players.Select(player => InfoController.Instance.GetPlayerSprite(player)?.Name);
 
-    private static byte[] Png(int width)
+    internal static byte[] Png(int width)
     {
         using var bitmap = new SKBitmap(width, 8);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
