@@ -36,16 +36,25 @@ public sealed class PlayJourneys
         Assert.True(Me.coins > coins && Me.tickets >= tickets);
     }
 
-    [Fact]
-    public void The_tutorial_can_be_skipped()
+    [Theory]
+    [InlineData("tutorial.skip")]
+    [InlineData("tutorial.end.button")]
+    public void Skipping_or_finishing_the_tutorial_is_stored_at_once(string way)
     {
-        using var game = new TestGame();
+        using var folder = new TempFolder();
+        using var game = new TestGame(new TestSetup { DataFolder = folder.Path });
         game.EnterRoom(prepare: player => player.tutorial = true);
 
-        game.Click("tutorial.skip");
+        if (way == "tutorial.end.button")
+        {
+            game.PlayToTheEnd();
+            game.GoThroughTheEnd();
+        }
+        game.Use(way);
         game.WaitForLobby();
 
         Assert.False(Me.tutorial);
+        Assert.False(PlayerFile.Read(File.ReadAllBytes(folder.File("player.gd"))).tutorial);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ public sealed partial class GameGUI
 {
     private void onSkipTutorial()
     {
-        Players.Player.tutorial = false;
+        LeaveTutorial();
         LeaveRoom();
         Kit.Click();
         BingoAnalytics.TrackEventTutorialSkip(RoomName, VariantName, Room.GetMatchId());
@@ -51,10 +51,17 @@ public sealed partial class GameGUI
 
     private void EndTutorial()
     {
-        Players.Player.tutorial = false;
+        LeaveTutorial();
         m_Tutorial.Active = false;
         m_TutorialEndText.Text = Localization.Translate("tutorial.end");
         m_TutorialEndDialog.Open();
         m_BingoEffect.Sparkle();
+    }
+
+    /// <summary>Stored at once, so that a player who is done with the tutorial never meets it again.</summary>
+    private static void LeaveTutorial()
+    {
+        Players.Player.tutorial = false;
+        Players.SavePlayer();
     }
 }
