@@ -57,6 +57,9 @@ public sealed partial class GameGUI
     private void OnCloseOpenChests()
     {
         m_GameEndGUI.openChestsPopup.Active = false;
+        // A chest without a key has brought the currency bar back, over the balls of a game that the player only watches.
+        if (m_RoomCommonGUI.gameInfoWaitingNextGame.Active)
+            m_EconomicGUI.HideTopElements();
         chestButtonList.ForEach(chest => chest.Delete());
         chestButtonList.Clear();
         Room.ResetGameResult();

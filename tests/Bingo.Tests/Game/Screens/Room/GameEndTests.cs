@@ -117,6 +117,26 @@ public sealed class GameEndTests : PlayScreenTest
     }
 
     [Fact]
+    public void Chests_opened_without_a_key_give_a_game_that_is_only_watched_its_top_row_back()
+    {
+        Me.keys = 0;
+        EndAGameWith(new GameResult { chests = 1 });
+        Game.Use("result.collect");
+        // Online, the next game can be under way by now, without the player.
+        Game.RunUntil(() => Room.GetGameState() == GameState.Waiting);
+        Screen.OnBallCallOut([1, 2, 3, 4, 5]);
+        Assert.False(Game.Shows("bar.Coins"));
+
+        Game.Click("chests.openall");
+        Assert.True(Game.Shows("bar.Coins"));
+        Game.Click("Close");
+        Game.Run(1);
+        Game.Click("chests.title/Close");
+
+        Assert.Equal((true, false), (Game.Shows("WaitingView"), Game.Shows("bar.Coins")));
+    }
+
+    [Fact]
     public void Enter_goes_on_from_a_chest_opened_by_hand_to_the_next_and_then_out()
     {
         EndAGameWith(new GameResult { chests = 2 });
