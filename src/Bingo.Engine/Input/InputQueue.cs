@@ -15,8 +15,9 @@ public sealed class InputQueue
         while (_events.TryDequeue(out var input))
         {
             App.Guard(() => Route(input, keys));
-            // Screens poll for keys once a frame, so a second key waits for the next.
-            if (keys.Pressed.Count > 0)
+            // Screens poll for keys once a frame, so a second key waits for the next. Input that comes after a scene load
+            // was asked for belongs to the next scene, not to the one that is about to go.
+            if (keys.Pressed.Count > 0 || App.State<SceneDirector>().SwapsThisFrame)
                 break;
         }
         Focus.KeepInSight();

@@ -25,6 +25,9 @@ internal sealed class SceneDirector
     public string Loaded { get; private set; } = "";
     public double LoadedAt { get; private set; }
 
+    /// <summary>Whether the scene is replaced at the end of this frame.</summary>
+    public bool SwapsThisFrame => _pending is { } load && load.FramesPassed >= load.Frames;
+
     public SceneLoad Begin(string name, int frames)
     {
         if (!Builders.ContainsKey(name))

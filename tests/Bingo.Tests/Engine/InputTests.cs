@@ -26,6 +26,26 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void Input_after_a_scene_load_was_asked_for_waits_for_the_next_scene()
+    {
+        Scenes.Register("Next", () => Kit.Layer(Button("next")));
+        var leave = new Button(() => Scenes.Load("Next")).Named("leave").Sized(100, 50);
+        Scenes.Add(Kit.Layer(leave, Button("stale").At(300, 0)));
+        var (first, second) = (_game.App.Stage.ToPixel(leave.StageBounds.Center), _game.App.Stage.ToPixel(new Vector2(300, 0)));
+
+        // Two quick clicks in one frame: the second must not reach the scene that the first one ends.
+        _game.App.Input.Send(new PointerPressed(first));
+        _game.App.Input.Send(new PointerReleased(first));
+        _game.App.Input.Send(new PointerPressed(second));
+        _game.App.Input.Send(new PointerReleased(second));
+        _game.Frame();
+        Assert.Equal("Next", Scenes.Loaded);
+        _game.Frame();
+
+        Assert.Empty(_pressed);
+    }
+
+    [Fact]
     public void A_popup_blocks_pointer_and_focus_and_a_lost_focus_comes_back_where_it_was()
     {
         var popup = Kit.Dialog("title", Button("inside"));
