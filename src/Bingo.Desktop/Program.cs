@@ -17,6 +17,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             return Options.Parse(args) is { } options ? Play(options, args) : 0;
