@@ -21,7 +21,11 @@ internal sealed class DataFolder : IDisposable
         var lockFile = System.IO.Path.Combine(path, LockName);
         try
         {
-            Directory.CreateDirectory(path);
+            // The player's alone: it holds the guest's credential and the local server's accounts.
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(path);
+            else
+                Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             return new DataFolder(path, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException) when (File.Exists(lockFile))

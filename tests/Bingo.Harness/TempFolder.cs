@@ -5,7 +5,14 @@ public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("bingo-").FullName;
 
+    /// <summary>The rights of a folder that only its owner may enter.</summary>
+    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>The rights of a file or folder; the tests run where files have them.</summary>
+    public static UnixFileMode RightsOf(string path) =>
+        OperatingSystem.IsWindows() ? throw new PlatformNotSupportedException() : System.IO.File.GetUnixFileMode(path);
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

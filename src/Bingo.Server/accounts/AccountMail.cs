@@ -34,7 +34,7 @@ internal sealed class AccountMail(ServerOptions options, Tokens tokens, Func<str
     private void Send(string to, string subject, string body)
     {
         var now = options.Clock.GetUtcNow();
-        var outbox = Directory.CreateDirectory(Path.Combine(options.DataFolder, OutboxName)).FullName;
+        var outbox = PrivateFolder.Create(Path.Combine(options.DataFolder, OutboxName)).FullName;
         var path = Path.Combine(outbox, FormattableString.Invariant($"{now:yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.eml"));
         File.WriteAllText(path, $"""
             From: Kavu Bingo <no-reply@example.com>

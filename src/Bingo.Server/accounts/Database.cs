@@ -93,7 +93,7 @@ internal sealed class Database(string dataFolder) : IDisposable
         if (_connection is not null)
             return _connection;
 
-        Directory.CreateDirectory(dataFolder);
+        PrivateFolder.Create(dataFolder);
         var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), Pooling = false };
         var connection = new SqliteConnection(source.ConnectionString);
         try

@@ -46,7 +46,7 @@ internal sealed class ReceiptSigner(ServerOptions options)
         var ownerOnly = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        PrivateFolder.Create(Path.GetDirectoryName(path)!);
         using var file = new FileStream(path, ownerOnly);
         file.Write(key);
         file.Flush(flushToDisk: true);

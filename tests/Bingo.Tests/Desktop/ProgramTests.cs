@@ -99,6 +99,14 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_new_data_folder_is_the_players_alone()
+    {
+        using var folder = DataFolder.Claim(Path.Combine(_folder.Path, "new"));
+
+        Assert.Equal(TempFolder.OwnerOnly, TempFolder.RightsOf(folder.Path));
+    }
+
+    [Fact]
     public void The_command_line_overrides_the_settings_file_and_the_admin_flags_imply_the_admin_screen()
     {
         File.WriteAllText(

@@ -230,6 +230,22 @@ public sealed class LoginTests : IDisposable
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, everything));
     }
 
+    [Fact]
+    public void The_folders_that_hold_accounts_and_mail_are_their_owners_alone()
+    {
+        using var server = new TestServer(adjust: options => options with
+        {
+            DataFolder = Path.Combine(options.DataFolder, "new", "server"),
+        });
+        using var game = new TestGame(server.Setup);
+
+        Assert.Null(SignUp(game));
+
+        Assert.All(
+            [server.DataFolder, Path.Combine(server.DataFolder, "outbox")],
+            folder => Assert.Equal(TempFolder.OwnerOnly, TempFolder.RightsOf(folder)));
+    }
+
     private static int? SignUp(TestGame game, string email = Email, string password = Password) =>
         game.Attempt((done, failed) => SignUpWithEmail(email, password, done, failed));
 
