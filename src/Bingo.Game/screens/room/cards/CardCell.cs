@@ -100,9 +100,10 @@ public sealed partial class CardCell : Button
         Throw(Bursts.Of(CurrencyType.Tickets), boostnum);
     }
 
+    /// <summary>A locked card earns nothing, so it takes no mark either: one would stay and could never be daubed again.</summary>
     private void TryDaub()
     {
-        if (IsCalledNumber && !IsMarked)
+        if (IsCalledNumber && !IsMarked && cardGUI?.isLocked != true)
             MarkCell();
     }
 

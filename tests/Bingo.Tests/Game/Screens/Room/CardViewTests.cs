@@ -74,7 +74,7 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void A_bad_call_locks_the_card_for_five_seconds_and_boosters_paid_for_meanwhile_appear_afterwards()
+    public void A_bad_call_locks_the_card_for_five_seconds_and_what_is_daubed_or_paid_for_meanwhile_counts_afterwards()
     {
         Room.StartGame();
         var called = Room.AwaitCalledCell();
@@ -87,12 +87,14 @@ public sealed class CardViewTests : IDisposable
         view.OnUpdateAllCards();
         Game.Run(4.5);
         Assert.True(Game.Shows("BadBingo"));
-        Assert.Equal((true, false, 0), (view.CardCells[called].IsMarked, view.CardCells[gift].IsMarked, Result.xp));
+        Assert.Equal((false, false, 0), (view.CardCells[called].IsMarked, view.CardCells[gift].IsMarked, Result.xp));
 
         Game.Run(1.5);
         Assert.False(Game.Shows("BadBingo") || view.isLocked);
         Assert.True(view.CardCells[gift] is { IsMarked: true, isActive: false, Number: 0 });
         Assert.True(Game.Find<Button>("card.line").Interactable);
+        Game.Click(view.CardCells[called]);
+        Assert.True(view.CardCells[called].IsMarked && Card.isDaub[called] && Result.xp > 0);
     }
 
     [Fact]
