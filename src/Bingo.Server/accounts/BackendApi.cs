@@ -53,6 +53,10 @@ internal sealed class BackendApi
         }
     }
 
+    /// <summary>As the service answers an address that it does not know. No published error number fits.</summary>
+    private static BackendAnswer NotFound { get; } =
+        new(StatusCodes.Status404NotFound, "NotFound", Error: "NotFound", ErrorMessage: "There is no such operation");
+
     private static BackendAnswer Failure(BackendErrorCode error, string message)
     {
         var (code, status) = error switch
@@ -87,7 +91,7 @@ internal sealed class BackendApi
     private async Task<BackendAnswer> Answer(HttpContext http)
     {
         if (!_operations.TryGetValue(http.Request.Path.Value ?? "", out var operation))
-            return Failure(BackendErrorCode.UnknownOperation, "There is no such operation");
+            return NotFound;
         try
         {
             return new BackendAnswer(StatusCodes.Status200OK, "OK", await operation(http));

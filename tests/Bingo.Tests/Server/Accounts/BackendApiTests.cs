@@ -38,6 +38,21 @@ public sealed class BackendApiTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(BackendErrorCode.InvalidParams, 1000)]
+    [InlineData(BackendErrorCode.AccountNotFound, 1001)]
+    [InlineData(BackendErrorCode.AccountBanned, 1002)]
+    [InlineData(BackendErrorCode.EmailAddressNotAvailable, 1006)]
+    [InlineData(BackendErrorCode.InvalidReceipt, 1021)]
+    [InlineData(BackendErrorCode.ReceiptAlreadyUsed, 1022)]
+    [InlineData(BackendErrorCode.NameNotAvailable, 1058)]
+    [InlineData(BackendErrorCode.NotAuthenticated, 1074)]
+    [InlineData(BackendErrorCode.NotAuthorized, 1089)]
+    [InlineData(BackendErrorCode.InternalServerError, 1110)]
+    [InlineData(BackendErrorCode.InvalidEmailOrPassword, 1142)]
+    public void Both_ends_number_the_errors_as_the_published_service_does(BackendErrorCode error, int published) =>
+        Assert.Equal(published, (int)error);
+
     [Fact]
     public async Task Bad_requests_get_the_error_answer_and_change_nothing()
     {
@@ -49,7 +64,6 @@ public sealed class BackendApiTests : IDisposable
             ("GetUserData", $"{{'PlayFabId':'{other.Id}'}}", BackendErrorCode.NotAuthorized),
             ("GetPlayerProfile", $"{{'PlayFabId':'{other.Id}'}}", BackendErrorCode.NotAuthorized),
             ("LoginWithCustomID", "{'CustomId':'nobody'}", BackendErrorCode.AccountNotFound),
-            ("DropEverything", "{}", BackendErrorCode.UnknownOperation),
             .. new (string Operation, string Body)[]
             {
                 ("UpdateUserData", ""),
@@ -81,6 +95,17 @@ public sealed class BackendApiTests : IDisposable
         }
         var stored = await Post("/Client/GetUserData", "{}", me.Ticket);
         Assert.Equal("""{"code":200,"status":"OK","data":{"Data":{}}}""", stored.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("/Client/DropEverything")]
+    [InlineData("/Profile/GetUserData")]
+    public async Task An_unknown_operation_is_answered_as_an_unknown_address(string path)
+    {
+        var answer = await Post(path, "{}", (await LogIn("me")).Ticket);
+        Assert.Equal(
+            """{"code":404,"status":"NotFound","error":"NotFound","errorMessage":"There is no such operation"}""",
+            answer.ToJsonString());
     }
 
     [Fact]
