@@ -74,7 +74,8 @@ public sealed class HttpBackend(string server) : IBackend
     private static (TResult?, BackendError?) Read<TResult>(byte[] bytes) where TResult : class =>
         (Utf8.IsValid(bytes) ? JsonSerializer.Deserialize(bytes, BackendJson.Default.BackendAnswer) : null) switch
         {
-            { ErrorCode: { } code } answer => (null, new BackendError((BackendErrorCode)code, answer.ErrorMessage ?? "")),
+            { ErrorCode: { } code } answer => (null, new BackendError(
+                (BackendErrorCode)code, answer.ErrorMessage ?? "", answer.ErrorDetails?.GetRawText() ?? "")),
             { Code: 200, Data: { } data } when !HasNullEntry(data) && data.Deserialize(BackendJson.For<TResult>())
                 is { } result and not (ISessionResult { PlayFabId: "" } or ISessionResult { SessionTicket: "" })
                 => (result, null),

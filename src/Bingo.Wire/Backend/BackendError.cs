@@ -22,7 +22,8 @@ public enum BackendErrorCode
 }
 
 /// <summary>Why a request has no result.</summary>
-public sealed record BackendError(BackendErrorCode Error, string ErrorMessage)
+/// <param name="ErrorDetails">The answer's "errorDetails" as JSON text, what the server adds by subject; empty without.</param>
+public sealed record BackendError(BackendErrorCode Error, string ErrorMessage, string ErrorDetails = "")
 {
     public override string ToString() => $"{Error} {ErrorMessage}";
 }

@@ -32,11 +32,12 @@ public static class BackendProtocol
         (IsProfileService(request) ? "/Profile/" : "/Client/") + request.Name[..^"Request".Length];
 }
 
-/// <summary>The envelope of every answer: a result in <see cref="Data"/>, or the three error fields.</summary>
+/// <summary>The envelope of every answer: a result in <see cref="Data"/>, or the error fields.</summary>
 public sealed record BackendAnswer(
     [property: JsonPropertyName("code")] int Code,
     [property: JsonPropertyName("status")] string Status,
     [property: JsonPropertyName("data")] JsonElement? Data = null,
     [property: JsonPropertyName("error")] string? Error = null,
     [property: JsonPropertyName("errorCode")] int? ErrorCode = null,
-    [property: JsonPropertyName("errorMessage")] string? ErrorMessage = null);
+    [property: JsonPropertyName("errorMessage")] string? ErrorMessage = null,
+    [property: JsonPropertyName("errorDetails")] JsonElement? ErrorDetails = null);

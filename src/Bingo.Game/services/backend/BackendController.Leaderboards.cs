@@ -29,7 +29,7 @@ public static partial class BackendController
 
     public static void GetLeaderboardCoins(GetLeaderboardCoinsCallBack? callback) =>
         QueryList("GetLeaderboardCoins", new GetLeaderboardRequest(GroupBoard, 0, BoardLength, NameAndAvatar), NoRoom,
-            list => callback?.Invoke(list));
+            list => callback?.Invoke(list), LogFailureInDetail);
 
     public static void GetFriendLeaderboardCoins(GetLeaderboardCoinsCallBack? callback) =>
         QueryList("GetFriendLeaderboard",
@@ -70,17 +70,26 @@ public static partial class BackendController
         });
 
     private static void QueryList(
-        string query, IBackendRequest<LeaderboardResult> request, int room, Action<List<LeaderboardRecord>> deliver)
+        string query, IBackendRequest<LeaderboardResult> request, int room, Action<List<LeaderboardRecord>> deliver,
+        Action<string, BackendError>? logFailure = null)
     {
         if (!IsLoggedIn())
             return;
-        SendLogged(query, request, answer =>
+        Send(request, answer =>
         {
+            Log.Info($"[PLAYFAB {query}] {answer}");
             if (answer.Leaderboard is { } fresh)
                 deliver(Account.Boards[(query, room)] = fresh);
-        });
+        }, error => (logFailure ?? LogFailure)(query, error));
         if (Account.Boards.TryGetValue((query, room), out var last))
             deliver(last);
+    }
+
+    /// <summary>The code on the first line, then the message on one of its own, then the details on a second line.</summary>
+    private static void LogFailureInDetail(string tag, BackendError error)
+    {
+        Log.Warning($"[PLAYFAB] {tag} error: {error.Error}\n{error.ErrorMessage}");
+        Log.Warning($"[PLAYFAB] {tag} error: {error.ErrorDetails}");
     }
 
     private sealed partial class AccountState

@@ -64,6 +64,26 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_group_board_is_logged_with_its_details_the_others_on_one_line()
+    {
+        var (game, _) = Join("Ann");
+        var refusal = new BackendError(
+            BackendErrorCode.InvalidParams, "Invalid input parameters", """{"StatisticName":["No such"]}""");
+        _ = new BackendTap(game) { Intercept = request => request is GetLeaderboardRequest ? refusal : null };
+
+        Assert.Empty(Boards(game, got => GetLeaderboardCoins(got.Invoke)));
+        Assert.Empty(Boards(game, got => GetLeaderboardRoom(0, got.Invoke)));
+
+        Assert.Equal(
+            [
+                "[PLAYFAB] GetLeaderboardCoins error: InvalidParams\nInvalid input parameters",
+                """[PLAYFAB] GetLeaderboardCoins error: {"StatisticName":["No such"]}""",
+                "[PLAYFAB] GetLeaderboard Room error: InvalidParams Invalid input parameters",
+            ],
+            game.LogLines.Where(line => line.Contains(" error: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Friends_are_added_listed_and_removed()
     {
         var ann = Join("Ann");
