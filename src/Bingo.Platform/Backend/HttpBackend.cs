@@ -11,6 +11,7 @@ public sealed class HttpBackend(string server) : IBackend
     private const int MostAnswerBytes = 4 << 20;
 
     private string? _ticket;
+    private string? _entityToken;
     private Task _lastRequest = Task.CompletedTask;
 
     public string? TitleId { get; set; }
@@ -22,12 +23,15 @@ public sealed class HttpBackend(string server) : IBackend
     public string? TicketFor(string address) =>
         address.StartsWith(server + "/", StringComparison.OrdinalIgnoreCase) ? _ticket : null;
 
-    public void ForgetAllCredentials() => _ticket = null;
+    public void ForgetAllCredentials() => (_ticket, _entityToken) = (null, null);
 
     public void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)
         where TResult : class
     {
-        var (client, ticket) = (Http.Client, request is OpenRequest ? null : _ticket);
+        var client = Http.Client;
+        (string Header, string? Value)? credential = request is OpenRequest ? null
+            : BackendProtocol.IsProfileService(request.GetType()) ? (BackendProtocol.EntityTokenHeader, _entityToken)
+            : (BackendProtocol.TicketHeader, _ticket);
         object body = request is OpenRequest open ? open with { TitleId = TitleId } : request;
 
         // One at a time: saves and statistics carry totals, so an older one must not overtake a newer one.
@@ -43,7 +47,7 @@ public sealed class HttpBackend(string server) : IBackend
             try
             {
                 await earlier.WaitAsync(deadline.Token);
-                return Read<TResult>(await Post(client, body, ticket, deadline.Token));
+                return Read<TResult>(await Post(client, body, credential, deadline.Token));
             }
             catch (Exception error)
             {
@@ -58,8 +62,8 @@ public sealed class HttpBackend(string server) : IBackend
 
         void Report((TResult? Result, BackendError? Error) outcome)
         {
-            if (outcome.Result is LoginResult login)
-                _ticket = login.SessionTicket;
+            if (outcome.Result is ISessionResult session)
+                (_ticket, _entityToken) = (session.SessionTicket, session.EntityToken?.EntityToken);
             if (outcome.Result is { } result)
                 done(result);
             else
@@ -70,9 +74,11 @@ public sealed class HttpBackend(string server) : IBackend
     private static (TResult?, BackendError?) Read<TResult>(byte[] bytes) where TResult : class =>
         (Utf8.IsValid(bytes) ? JsonSerializer.Deserialize(bytes, BackendJson.Default.BackendAnswer) : null) switch
         {
-            { ErrorCode: { } code } answer => (null, new BackendError((BackendErrorCode)code, answer.ErrorMessage ?? "")),
+            { ErrorCode: { } code } answer => (null, new BackendError(
+                (BackendErrorCode)code, answer.ErrorMessage ?? "", answer.ErrorDetails?.GetRawText() ?? "")),
             { Code: 200, Data: { } data } when !HasNullEntry(data) && data.Deserialize(BackendJson.For<TResult>())
-                is { } result and not (LoginResult { PlayFabId: "" } or LoginResult { SessionTicket: "" }) => (result, null),
+                is { } result and not (ISessionResult { PlayFabId: "" } or ISessionResult { SessionTicket: "" })
+                => (result, null),
             _ => throw new JsonException("The answer holds neither a result nor an error"),
         };
 
@@ -91,13 +97,14 @@ public sealed class HttpBackend(string server) : IBackend
         _ => new BackendError(BackendErrorCode.ConnectionError, error.Message),
     };
 
-    private async Task<byte[]> Post(HttpClient client, object body, string? ticket, CancellationToken deadline)
+    private async Task<byte[]> Post(
+        HttpClient client, object body, (string Header, string? Value)? credential, CancellationToken deadline)
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, server + BackendProtocol.PathOf(body.GetType()));
         message.Content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(body, body.GetType(), BackendJson.Default));
         message.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        if (ticket is not null)
-            message.Headers.Add(BackendProtocol.TicketHeader, ticket);
+        if (credential is (var header, { } value))
+            message.Headers.Add(header, value);
 
         using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline);
         await response.Content.LoadIntoBufferAsync(MostAnswerBytes, deadline);

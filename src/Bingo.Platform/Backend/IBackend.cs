@@ -2,7 +2,10 @@ using Bingo.Wire;
 
 namespace Bingo.Platform;
 
-/// <summary>The client of the back end. It keeps the session of the last login or registration.</summary>
+/// <summary>
+/// The client of the back end. It keeps the session of the last login or registration: its ticket, and its entity token
+/// for the profile service.
+/// </summary>
 public interface IBackend
 {
     /// <summary>Names the game in the requests that open a session.</summary>

@@ -89,5 +89,6 @@ internal sealed class AccountPages(Database database, Tokens tokens, Passwords p
     {
         database.Execute($"UPDATE players SET password_hash = {hash} WHERE id = {player}");
         tokens.RevokeAll(TokenPurpose.Session, player);
+        tokens.RevokeAll(TokenPurpose.Entity, player);
     });
 }

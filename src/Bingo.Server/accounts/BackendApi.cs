@@ -7,7 +7,10 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Bingo.Server;
 
-/// <summary>Puts operations on the web: it checks the ticket, reads the request and wraps the result or the refusal.</summary>
+/// <summary>
+/// Puts operations on the web: it checks the ticket (the entity token for the profile service), reads the request and
+/// wraps the result or the refusal.
+/// </summary>
 internal sealed class BackendApi
 {
     private readonly Dictionary<string, Func<HttpContext, Task<JsonElement>>> _operations = [];
@@ -22,10 +25,14 @@ internal sealed class BackendApi
         routes.MapPost("/Profile/{operation}", Serve);
     }
 
-    /// <summary>Adds an operation that needs a session ticket. The handler is given the id of the ticket's player.</summary>
+    /// <summary>
+    /// Adds an operation that needs a session ticket, or an entity token in the profile service. The handler is given the id
+    /// of the player whom it stands for.
+    /// </summary>
     public void Map<TRequest, TResult>(Func<string, TRequest, TResult> handle)
         where TRequest : IBackendRequest<TResult> where TResult : class =>
-        Add<TRequest, TResult>(async http => handle(Authenticate(http), await Read<TRequest>(http)));
+        Add<TRequest, TResult>(async http =>
+            handle(Authenticate(http, BackendProtocol.IsProfileService(typeof(TRequest))), await Read<TRequest>(http)));
 
     public void Map<TRequest>(Action<string, TRequest> handle) where TRequest : IBackendRequest<EmptyResult> =>
         Map<TRequest, EmptyResult>((player, request) =>
@@ -53,6 +60,10 @@ internal sealed class BackendApi
         }
     }
 
+    /// <summary>As the service answers an address that it does not know. No published error number fits.</summary>
+    private static BackendAnswer NotFound { get; } =
+        new(StatusCodes.Status404NotFound, "NotFound", Error: "NotFound", ErrorMessage: "There is no such operation");
+
     private static BackendAnswer Failure(BackendErrorCode error, string message)
     {
         var (code, status) = error switch
@@ -69,10 +80,13 @@ internal sealed class BackendApi
             BackendProtocol.PathOf(typeof(TRequest)),
             async http => JsonSerializer.SerializeToElement(await handle(http), BackendJson.For<TResult>()));
 
-    private string Authenticate(HttpContext http)
+    private string Authenticate(HttpContext http, bool byEntityToken)
     {
-        var player = _tokens.Holder(TokenPurpose.Session, http.Request.Headers[BackendProtocol.TicketHeader].ToString())
-            ?? throw new Refusal(BackendErrorCode.NotAuthenticated, "A valid session ticket is needed");
+        var (purpose, header, name) = byEntityToken
+            ? (TokenPurpose.Entity, BackendProtocol.EntityTokenHeader, "entity token")
+            : (TokenPurpose.Session, BackendProtocol.TicketHeader, "session ticket");
+        var player = _tokens.Holder(purpose, http.Request.Headers[header].ToString())
+            ?? throw new Refusal(BackendErrorCode.NotAuthenticated, $"A valid {name} is needed");
         _bans.RefuseIfBanned(player);
         return player;
     }
@@ -87,7 +101,7 @@ internal sealed class BackendApi
     private async Task<BackendAnswer> Answer(HttpContext http)
     {
         if (!_operations.TryGetValue(http.Request.Path.Value ?? "", out var operation))
-            return Failure(BackendErrorCode.UnknownOperation, "There is no such operation");
+            return NotFound;
         try
         {
             return new BackendAnswer(StatusCodes.Status200OK, "OK", await operation(http));

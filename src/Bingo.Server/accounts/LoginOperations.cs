@@ -15,14 +15,14 @@ internal sealed class LoginOperations(Database database, Tokens tokens, Bans ban
         api.MapOpen((LoginWithCustomIDRequest request) => LogIn(Identity.Guest(request.CustomId), request.CreateAccount));
         api.MapOpen((LoginWithFacebookRequest request) => LogIn(Identity.Social(request.AccessToken), request.CreateAccount));
         api.MapOpen<LoginWithEmailAddressRequest, LoginResult>(SignIn);
-        api.MapOpen<RegisterPlayFabUserRequest, LoginResult>(Register);
+        api.MapOpen<RegisterPlayFabUserRequest, RegisterPlayFabUserResult>(Register);
         api.MapOpen<SendAccountRecoveryEmailRequest, EmptyResult>(Recover);
         api.Map<LinkFacebookAccountRequest>(Link);
     }
 
     private LoginResult LogIn(Identity identity, bool create) => database.InTransaction(() =>
         Owner(identity) is { } player ? OpenSession(player)
-        : create ? Create(identity, passwordHash: null)
+        : create ? OpenSession(Create(identity, passwordHash: null)) with { NewlyCreated = true }
         : throw NotFound);
 
     private LoginResult SignIn(LoginWithEmailAddressRequest request)
@@ -39,14 +39,15 @@ internal sealed class LoginOperations(Database database, Tokens tokens, Bans ban
                 : throw wrong);
     }
 
-    private LoginResult Register(RegisterPlayFabUserRequest request)
+    private RegisterPlayFabUserResult Register(RegisterPlayFabUserRequest request)
     {
         AccountMail.RefuseUnlessAddress(request.Email);
         Refusal.UnlessLength(request.Password, Passwords.LeastLength, Passwords.MostLength, nameof(request.Password));
         var (identity, hash) = (Identity.Email(request.Email), passwords.Hash(request.Password));
-        return database.InTransaction(() => Owner(identity) is null
-            ? Create(identity, hash)
+        var session = database.InTransaction(() => Owner(identity) is null
+            ? OpenSession(Create(identity, hash))
             : throw new Refusal(BackendErrorCode.EmailAddressNotAvailable, "The e-mail address is already in use"));
+        return new RegisterPlayFabUserResult(session.PlayFabId, session.SessionTicket, session.EntityToken);
     }
 
     private EmptyResult Recover(SendAccountRecoveryEmailRequest request)
@@ -71,17 +72,18 @@ internal sealed class LoginOperations(Database database, Tokens tokens, Bans ban
         return Owner(Identity.Email(address)) ?? throw NotFound;
     }
 
-    private LoginResult Create(Identity identity, string? passwordHash)
+    /// <returns>The new player's id.</returns>
+    private string Create(Identity identity, string? passwordHash)
     {
         var player = RandomNumberGenerator.GetHexString(PlayerIdDigits);
         database.Execute($"INSERT INTO players (id, password_hash) VALUES ({player}, {passwordHash})");
         database.Execute($"INSERT INTO identities VALUES ({identity.Kind}, {identity.Key}, {player})");
-        return OpenSession(player) with { NewlyCreated = true };
+        return player;
     }
 
     private LoginResult OpenSession(string player)
     {
         bans.RefuseIfBanned(player);
-        return new LoginResult(player, tokens.Issue(TokenPurpose.Session, player));
+        return new LoginResult(player, tokens.Issue(TokenPurpose.Session, player), tokens.IssueEntityToken(player));
     }
 }

@@ -22,8 +22,11 @@ internal sealed class ProfileOperations(Database database, Tokens tokens, Accoun
         api.Map<GetPlayerProfileRequest, PlayerProfileResult>(GetProfile);
     }
 
+    /// <param name="player">The entity token's, whose account in the game has the player's id.</param>
     private void SetLanguage(string player, SetProfileLanguageRequest request)
     {
+        if (request.Entity is { } entity && (entity.Id != player || entity.Type is not (null or EntityKey.TitlePlayerAccount)))
+            throw new Refusal(BackendErrorCode.NotAuthorized, "A player can only change their own profile");
         Refusal.UnlessLength(request.Language, 1, MostLanguageLength, nameof(request.Language));
         database.Execute($"UPDATE players SET language = {request.Language} WHERE id = {player}");
     }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Bingo.Wire;
 
 namespace Bingo.Server;
 
@@ -7,11 +8,14 @@ namespace Bingo.Server;
 internal sealed record TokenPurpose(string Name, TimeSpan Lifetime)
 {
     public static TokenPurpose Session { get; } = new("session", TimeSpan.FromDays(90));
+
+    /// <summary>For the profile service, which a login uses at once.</summary>
+    public static TokenPurpose Entity { get; } = new("entity", TimeSpan.FromDays(1));
     public static TokenPurpose Verification { get; } = new("verification", TimeSpan.FromDays(2));
     public static TokenPurpose Recovery { get; } = new("recovery", TimeSpan.FromHours(1));
 }
 
-/// <summary>Random secrets that stand for a player: session tickets and the tokens in mailed links.</summary>
+/// <summary>Random secrets that stand for a player: session tickets, entity tokens and the tokens in mailed links.</summary>
 internal sealed class Tokens(Database database, TimeProvider clock)
 {
     private const int HexDigits = 64;
@@ -28,6 +32,15 @@ internal sealed class Tokens(Database database, TimeProvider clock)
         database.Execute($"DELETE FROM tokens WHERE player = {player} AND expires <= {Now}");
         database.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {purpose.Name}, {player}, {expires})");
         return token;
+    }
+
+    /// <summary>An entity token, as a login's answer carries it.</summary>
+    /// <remarks>This server keeps one game, so a player's account in it has the player's id.</remarks>
+    public EntityTokenResponse IssueEntityToken(string player)
+    {
+        // Not after the moment at which the stored token expires.
+        var expires = DateTimeOffset.FromUnixTimeMilliseconds(Now) + TokenPurpose.Entity.Lifetime;
+        return new(Issue(TokenPurpose.Entity, player), expires, new EntityKey(player, EntityKey.TitlePlayerAccount));
     }
 
     /// <summary>The player whom a token stands for; null when it is unknown or has expired.</summary>

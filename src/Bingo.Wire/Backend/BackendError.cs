@@ -1,6 +1,6 @@
 namespace Bingo.Wire;
 
-/// <summary>The "errorCode" of a failed request.</summary>
+/// <summary>The "errorCode" of a failed request: the service's published numbers, and three of the client's own.</summary>
 public enum BackendErrorCode
 {
     // Found by the client: whether the server did the work is not known.
@@ -11,20 +11,19 @@ public enum BackendErrorCode
     InvalidParams = 1000,
     AccountNotFound = 1001,
     AccountBanned = 1002,
+    EmailAddressNotAvailable = 1006,
+    InvalidReceipt = 1021,
+    ReceiptAlreadyUsed = 1022,
+    NameNotAvailable = 1058,
+    NotAuthenticated = 1074,
+    NotAuthorized = 1089,
+    InternalServerError = 1110,
     InvalidEmailOrPassword = 1142,
-
-    InternalServerError = 2000,
-    NotAuthenticated = 2001,
-    NotAuthorized = 2002,
-    UnknownOperation = 2003,
-    EmailAddressNotAvailable = 2004,
-    NameNotAvailable = 2005,
-    InvalidReceipt = 2010,
-    ReceiptAlreadyUsed = 2011,
 }
 
 /// <summary>Why a request has no result.</summary>
-public sealed record BackendError(BackendErrorCode Error, string ErrorMessage)
+/// <param name="ErrorDetails">The answer's "errorDetails" as JSON text, what the server adds by subject; empty without.</param>
+public sealed record BackendError(BackendErrorCode Error, string ErrorMessage, string ErrorDetails = "")
 {
     public override string ToString() => $"{Error} {ErrorMessage}";
 }

@@ -36,6 +36,7 @@ namespace Bingo.Wire;
 [JsonSerializable(typeof(LoginWithFacebookRequest))]
 [JsonSerializable(typeof(PlayerProfileResult))]
 [JsonSerializable(typeof(RegisterPlayFabUserRequest))]
+[JsonSerializable(typeof(RegisterPlayFabUserResult))]
 [JsonSerializable(typeof(RemoveFriendRequest))]
 [JsonSerializable(typeof(ReportPlayerRequest))]
 [JsonSerializable(typeof(SendAccountRecoveryEmailRequest))]

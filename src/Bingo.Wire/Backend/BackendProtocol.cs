@@ -17,19 +17,27 @@ public sealed record EmptyResult
 public static class BackendProtocol
 {
     public const string TicketHeader = "X-Authorization";
+
+    /// <summary>Carries the entity token to the profile service, which takes no session ticket.</summary>
+    public const string EntityTokenHeader = "X-EntityToken";
+
     public const int MostRequestBytes = 256 * 1024;
     public const int MostKeysPerWrite = 10;
     public const int MostDisplayNameLength = 25;
 
+    /// <summary>Whether the operation belongs to the profile service rather than to the client service.</summary>
+    public static bool IsProfileService(Type request) => request == typeof(SetProfileLanguageRequest);
+
     public static string PathOf(Type request) =>
-        (request == typeof(SetProfileLanguageRequest) ? "/Profile/" : "/Client/") + request.Name[..^"Request".Length];
+        (IsProfileService(request) ? "/Profile/" : "/Client/") + request.Name[..^"Request".Length];
 }
 
-/// <summary>The envelope of every answer: a result in <see cref="Data"/>, or the three error fields.</summary>
+/// <summary>The envelope of every answer: a result in <see cref="Data"/>, or the error fields.</summary>
 public sealed record BackendAnswer(
     [property: JsonPropertyName("code")] int Code,
     [property: JsonPropertyName("status")] string Status,
     [property: JsonPropertyName("data")] JsonElement? Data = null,
     [property: JsonPropertyName("error")] string? Error = null,
     [property: JsonPropertyName("errorCode")] int? ErrorCode = null,
-    [property: JsonPropertyName("errorMessage")] string? ErrorMessage = null);
+    [property: JsonPropertyName("errorMessage")] string? ErrorMessage = null,
+    [property: JsonPropertyName("errorDetails")] JsonElement? ErrorDetails = null);

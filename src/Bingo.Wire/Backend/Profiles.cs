@@ -1,7 +1,8 @@
 namespace Bingo.Wire;
 
-/// <summary>Stores the player's language with the account.</summary>
-public sealed record SetProfileLanguageRequest(string Language) : IBackendRequest<EmptyResult>;
+/// <summary>Stores the player's language with the account. The profile service takes it, with the entity token.</summary>
+/// <param name="Entity">Whose profile; without it, the entity token's own.</param>
+public sealed record SetProfileLanguageRequest(string Language, EntityKey? Entity = null) : IBackendRequest<EmptyResult>;
 
 /// <summary>Sets the contact address and has a verification mail sent to it.</summary>
 public sealed record AddOrUpdateContactEmailRequest(string EmailAddress) : IBackendRequest<EmptyResult>;

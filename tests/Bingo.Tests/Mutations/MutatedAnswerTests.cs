@@ -76,7 +76,9 @@ public sealed class MutatedAnswerTests(ITestOutputHelper output)
         var time = JsonElement.Parse("""{"year":2030,"month":5,"day":6,"hour":7,"minute":8,"second":9}""");
         return new[]
         {
-            Answer<LoginWithEmailAddressRequest>(new LoginResult("AB12", "ticket")),
+            Answer<LoginWithEmailAddressRequest>(
+                new LoginResult("AB12", "ticket",
+                    new("token", game.Clock.GetUtcNow(), new("AB12", EntityKey.TitlePlayerAccount)))),
             Answer<GetPlayerProfileRequest>(new PlayerProfileResult(profile)),
             Answer<SetProfileLanguageRequest>(new EmptyResult()),
             Answer<GetTimeRequest>(new TimeResult(game.Clock.GetUtcNow())),

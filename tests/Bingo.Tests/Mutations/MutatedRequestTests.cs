@@ -15,6 +15,8 @@ public sealed class MutatedRequestTests(ITestOutputHelper output) : GameServerTe
         var login = new LoginWithCustomIDRequest("ann", CreateAccount: true);
         var (_, welcome) = await Post(login, json => json);
         http.DefaultRequestHeaders.Add(BackendProtocol.TicketHeader, (string?)welcome["data"]!["SessionTicket"]);
+        http.DefaultRequestHeaders.Add(
+            BackendProtocol.EntityTokenHeader, (string?)welcome["data"]!["EntityToken"]!["EntityToken"]);
         var (board, show) = (StatisticNames.GroupCoins(""), new ProfileConstraints(true, true, true, true));
         object[] requests =
         [

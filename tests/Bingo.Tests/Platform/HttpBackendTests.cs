@@ -47,6 +47,8 @@ public sealed class HttpBackendTests : IDisposable
     [InlineData("""{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z","List":[null]}}""", "MalformedAnswer")]
     [InlineData("""{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z","NotUtf8":"ÿ"}}""", "MalformedAnswer")]
     [InlineData("""{"code":400,"status":"BadRequest","errorCode":1003}""", "1003")]
+    [InlineData(
+        """{"code":400,"status":"BadRequest","errorCode":1000,"errorDetails":{"A":["b"]}}""", """InvalidParams{"A":["b"]}""")]
     [InlineData("""{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z","More":1}}""", "2030")]
     public void Every_answer_ends_in_one_callback(string body, string outcome)
     {
@@ -62,5 +64,6 @@ public sealed class HttpBackendTests : IDisposable
 
     private void AskTime(HttpBackend client) =>
         client.Send(
-            new GetTimeRequest(), answer => _outcomes.Add($"{answer.Time.Year}"), error => _outcomes.Add($"{error.Error}"));
+            new GetTimeRequest(), answer => _outcomes.Add($"{answer.Time.Year}"),
+            error => _outcomes.Add($"{error.Error}{error.ErrorDetails}"));
 }

@@ -4,7 +4,7 @@ namespace Bingo.Game;
 
 // A query calls back twice when it can: at once with the last answer for the same board, then with the fresh one.
 // Without a login it does nothing, and after an error the second call does not come.
-// An own-position query calls `unranked` instead when the player has no entry on the board.
+// An own-position query calls `unranked` instead when the player has no entry on the board, and keeps the last entry.
 public static partial class BackendController
 {
     private const int BoardLength = 50;
@@ -29,7 +29,7 @@ public static partial class BackendController
 
     public static void GetLeaderboardCoins(GetLeaderboardCoinsCallBack? callback) =>
         QueryList("GetLeaderboardCoins", new GetLeaderboardRequest(GroupBoard, 0, BoardLength, NameAndAvatar), NoRoom,
-            list => callback?.Invoke(list));
+            list => callback?.Invoke(list), LogFailureInDetail);
 
     public static void GetFriendLeaderboardCoins(GetLeaderboardCoinsCallBack? callback) =>
         QueryList("GetFriendLeaderboard",
@@ -58,29 +58,49 @@ public static partial class BackendController
 
     private static string RoomBoard(int room) => StatisticNames.RoomCoins(room, GroupSuffix);
 
+    private static void QueryList(
+        string query, IBackendRequest<LeaderboardResult> request, int room, Action<List<LeaderboardRecord>> deliver,
+        Action<string, BackendError>? logFailure = null) =>
+        Query(query, request, room, fresh => deliver(Keep(query, room, fresh)), deliver, logFailure ?? LogFailure);
+
     private static void QueryOwnEntry(
         string query, IBackendRequest<LeaderboardResult> request, int room,
         Action<LeaderboardRecord> deliver, Action? unranked) =>
-        QueryList(query, request, room, list =>
+        Query(query, request, room, fresh =>
         {
-            if (list is [var own, ..])
-                deliver(own);
-            else
+            // The player has no value on the board, which leaves the last entry and the position as they were.
+            if (fresh is [])
                 unranked?.Invoke();
-        });
+            else
+                deliver(Keep(query, room, fresh)[0]);
+        }, last => deliver(last[0]), LogFailure);
 
-    private static void QueryList(
-        string query, IBackendRequest<LeaderboardResult> request, int room, Action<List<LeaderboardRecord>> deliver)
+    /// <param name="answered">Is given the fresh list.</param>
+    /// <param name="cached">Is given the last list kept for the board, at once.</param>
+    private static void Query(
+        string query, IBackendRequest<LeaderboardResult> request, int room,
+        Action<List<LeaderboardRecord>> answered, Action<List<LeaderboardRecord>> cached, Action<string, BackendError> logFailure)
     {
         if (!IsLoggedIn())
             return;
-        SendLogged(query, request, answer =>
+        Send(request, answer =>
         {
+            Log.Info($"[PLAYFAB {query}] {answer}");
             if (answer.Leaderboard is { } fresh)
-                deliver(Account.Boards[(query, room)] = fresh);
-        });
+                answered(fresh);
+        }, error => logFailure(query, error));
         if (Account.Boards.TryGetValue((query, room), out var last))
-            deliver(last);
+            cached(last);
+    }
+
+    private static List<LeaderboardRecord> Keep(string query, int room, List<LeaderboardRecord> fresh) =>
+        Account.Boards[(query, room)] = fresh;
+
+    /// <summary>The code on the first line, then the message on one of its own, then the details on a second line.</summary>
+    private static void LogFailureInDetail(string tag, BackendError error)
+    {
+        Log.Warning($"[PLAYFAB] {tag} error: {error.Error}\n{error.ErrorMessage}");
+        Log.Warning($"[PLAYFAB] {tag} error: {error.ErrorDetails}");
     }
 
     private sealed partial class AccountState

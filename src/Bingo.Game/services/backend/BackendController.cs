@@ -78,9 +78,12 @@ public static partial class BackendController
             done?.Invoke(result);
         }, error =>
         {
-            Log.Warning($"[PLAYFAB] {errorTag ?? tag} error: {error}");
+            LogFailure(errorTag ?? tag, error);
             failed?.Invoke();
         });
+
+    /// <summary>How most failures are logged: the code and the message on one line.</summary>
+    private static void LogFailure(string tag, BackendError error) => Log.Warning($"[PLAYFAB] {tag} error: {error}");
 
     /// <summary>What outlasts a change of account.</summary>
     private sealed partial class RunState

@@ -22,21 +22,92 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
-    public async Task Every_operation_but_the_logins_needs_a_valid_ticket()
+    public async Task Every_operation_but_the_logins_needs_a_valid_ticket_or_in_the_profile_service_an_entity_token()
     {
         var expired = await LogIn("guest");
         _clock.Advance(TokenPurpose.Session.Lifetime);
+        var current = await LogIn("guest");
         var requests = typeof(OpenRequest).Assembly.GetTypes()
             .Where(type => type.GetInterface(typeof(IBackendRequest<>).Name) is not null)
             .Where(type => !type.IsSubclassOf(typeof(OpenRequest)));
 
-        Assert.NotEmpty(requests);
-        foreach (var path in requests.Select(BackendProtocol.PathOf))
+        Assert.Contains(requests, BackendProtocol.IsProfileService);
+        foreach (var request in requests)
         {
-            foreach (var ticket in (string?[])[null, "made-up", expired.Ticket])
-                Assert.Equal((path, 401), (path, (int)(await Post(path, "{}", ticket))["code"]!));
+            var (path, profile) = (BackendProtocol.PathOf(request), BackendProtocol.IsProfileService(request));
+            // The other service's credential is no good either.
+            string?[] refused = profile
+                ? [null, "made-up", expired.EntityToken, current.Ticket]
+                : [null, "made-up", expired.Ticket, current.EntityToken];
+            foreach (var credential in refused)
+            {
+                var answer = await Post(path, "{}", credential);
+                Assert.Equal((path, 401, 1074), (path, (int)answer["code"]!, (int?)answer["errorCode"]));
+            }
         }
     }
+
+    [Fact]
+    public async Task A_login_or_registration_carries_an_entity_token_that_sets_the_language_until_it_expires()
+    {
+        var other = await LogIn("other");
+        var me = await LogIn("me");
+        var registered = await Register();
+        Assert.Equal(
+            ["EntityToken", "PlayFabId", "SessionTicket"], registered.AsObject().Select(field => field.Key).Order());
+        var entity = registered["EntityToken"]!;
+        Assert.Equal(
+            ((string?)registered["PlayFabId"], "title_player_account"),
+            ((string?)entity["Entity"]!["Id"], (string?)entity["Entity"]!["Type"]));
+        Assert.Equal(200, (int)(await SetLanguage((string)entity["EntityToken"]!))["code"]!);
+
+        (string Entity, int Code)[] cases =
+        [
+            ("", 200),
+            ($",'Entity':{{'Id':'{me.Id}','Type':'title_player_account'}}", 200),
+            ($",'Entity':{{'Id':'{other.Id}','Type':'title_player_account'}}", 1089),
+            ($",'Entity':{{'Id':'{me.Id}','Type':'master_player_account'}}", 1089),
+        ];
+        foreach (var (named, code) in cases)
+        {
+            var answer = await SetLanguage(me.EntityToken, named);
+            Assert.Equal((named, code), (named, (int?)answer["errorCode"] ?? (int)answer["code"]!));
+        }
+
+        _clock.SetUtcNow(me.EntityTokenExpires.AddMilliseconds(-1));
+        Assert.Equal(200, (int)(await SetLanguage(me.EntityToken))["code"]!);
+        _clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Equal(401, (int)(await SetLanguage(me.EntityToken))["code"]!);
+
+        Task<JsonNode> SetLanguage(string token, string entity = "") =>
+            Post("/Profile/SetProfileLanguage", $"{{'Language':'es'{entity}}}", token);
+    }
+
+    [Fact]
+    public async Task A_new_password_ends_the_entity_tokens_with_the_sessions()
+    {
+        var registered = await Register();
+        await Post("/Client/SendAccountRecoveryEmail", "{'Email':'ada@example.com'}");
+        Assert.True(TestServer.Open(_server.TakeMailedLinks("ada@example.com").Single(), "another password"));
+
+        var token = (string)registered["EntityToken"]!["EntityToken"]!;
+        Assert.Equal(1074, (int?)(await Post("/Profile/SetProfileLanguage", "{'Language':'es'}", token))["errorCode"]);
+    }
+
+    [Theory]
+    [InlineData(BackendErrorCode.InvalidParams, 1000)]
+    [InlineData(BackendErrorCode.AccountNotFound, 1001)]
+    [InlineData(BackendErrorCode.AccountBanned, 1002)]
+    [InlineData(BackendErrorCode.EmailAddressNotAvailable, 1006)]
+    [InlineData(BackendErrorCode.InvalidReceipt, 1021)]
+    [InlineData(BackendErrorCode.ReceiptAlreadyUsed, 1022)]
+    [InlineData(BackendErrorCode.NameNotAvailable, 1058)]
+    [InlineData(BackendErrorCode.NotAuthenticated, 1074)]
+    [InlineData(BackendErrorCode.NotAuthorized, 1089)]
+    [InlineData(BackendErrorCode.InternalServerError, 1110)]
+    [InlineData(BackendErrorCode.InvalidEmailOrPassword, 1142)]
+    public void Both_ends_number_the_errors_as_the_published_service_does(BackendErrorCode error, int published) =>
+        Assert.Equal(published, (int)error);
 
     [Fact]
     public async Task Bad_requests_get_the_error_answer_and_change_nothing()
@@ -49,7 +120,6 @@ public sealed class BackendApiTests : IDisposable
             ("GetUserData", $"{{'PlayFabId':'{other.Id}'}}", BackendErrorCode.NotAuthorized),
             ("GetPlayerProfile", $"{{'PlayFabId':'{other.Id}'}}", BackendErrorCode.NotAuthorized),
             ("LoginWithCustomID", "{'CustomId':'nobody'}", BackendErrorCode.AccountNotFound),
-            ("DropEverything", "{}", BackendErrorCode.UnknownOperation),
             .. new (string Operation, string Body)[]
             {
                 ("UpdateUserData", ""),
@@ -81,6 +151,17 @@ public sealed class BackendApiTests : IDisposable
         }
         var stored = await Post("/Client/GetUserData", "{}", me.Ticket);
         Assert.Equal("""{"code":200,"status":"OK","data":{"Data":{}}}""", stored.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("/Client/DropEverything")]
+    [InlineData("/Profile/GetUserData")]
+    public async Task An_unknown_operation_is_answered_as_an_unknown_address(string path)
+    {
+        var answer = await Post(path, "{}", (await LogIn("me")).Ticket);
+        Assert.Equal(
+            """{"code":404,"status":"NotFound","error":"NotFound","errorMessage":"There is no such operation"}""",
+            answer.ToJsonString());
     }
 
     [Fact]
@@ -135,21 +216,30 @@ public sealed class BackendApiTests : IDisposable
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    private async Task<(string Id, string Ticket)> LogIn(string guest)
+    private async Task<(string Id, string Ticket, string EntityToken, DateTimeOffset EntityTokenExpires)> LogIn(string guest)
     {
         var data = (await Post("/Client/LoginWithCustomID", $"{{'CustomId':'{guest}','CreateAccount':true}}"))["data"]!;
-        return ((string)data["PlayFabId"]!, (string)data["SessionTicket"]!);
+        var entity = data["EntityToken"]!;
+        return ((string)data["PlayFabId"]!, (string)data["SessionTicket"]!, (string)entity["EntityToken"]!,
+            entity["TokenExpiration"]!.GetValue<DateTimeOffset>());
     }
 
+    private async Task<JsonNode> Register() =>
+        (await Post("/Client/RegisterPlayFabUser", "{'Email':'ada@example.com','Password':'a password'}"))["data"]!;
+
     /// <param name="body">JSON, with single quotes for double ones.</param>
-    private async Task<JsonNode> Post(string path, string body, string? ticket = null)
+    /// <param name="credential">The session ticket, or in the profile service the entity token.</param>
+    private async Task<JsonNode> Post(string path, string body, string? credential = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, _server.Address + path);
         request.Content = new StringContent(body.Replace('\'', '"'));
         // An oversized body is refused unread; sending it anyway would race with the closing of the connection.
         request.Headers.ExpectContinue = true;
-        if (ticket is not null)
-            request.Headers.Add("X-Authorization", ticket);
+        if (credential is not null)
+        {
+            var profile = path.StartsWith("/Profile/", StringComparison.Ordinal);
+            request.Headers.Add(profile ? "X-EntityToken" : "X-Authorization", credential);
+        }
         using var response = await _http.SendAsync(request);
         var answer = JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
         Assert.Equal((int)response.StatusCode, (int)answer["code"]!);

@@ -64,6 +64,46 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
+    public void An_own_entry_that_is_gone_leaves_the_last_one_and_the_position()
+    {
+        var (game, _) = Join("Ann", coins: 300);
+        var unranked = 0;
+        Action<Action<LeaderboardRecord>>[] queries =
+        [
+            got => GetLeaderboardPosition(got.Invoke, () => unranked++),
+            got => GetFriendLeaderboardPosition(got.Invoke, () => unranked++),
+            got => GetRoomLeaderboardPosition(0, got.Invoke, () => unranked++),
+        ];
+        Assert.All(queries, query => Assert.Equal(["0 Ann 300"], Entries(game, query)));
+
+        // A new period: the player has no value on the boards yet, so the answers hold no entry.
+        _clock.Advance(TimeSpan.FromDays(32));
+        foreach (var query in (Action<Action<LeaderboardRecord>>[])[.. queries, .. queries])
+            Assert.Equal(["0 Ann 300"], Entries(game, query));
+        Assert.Equal((6, 1), (unranked, leaderboardPosition));
+    }
+
+    [Fact]
+    public void A_failed_group_board_is_logged_with_its_details_the_others_on_one_line()
+    {
+        var (game, _) = Join("Ann");
+        var refusal = new BackendError(
+            BackendErrorCode.InvalidParams, "Invalid input parameters", """{"StatisticName":["No such"]}""");
+        _ = new BackendTap(game) { Intercept = request => request is GetLeaderboardRequest ? refusal : null };
+
+        Assert.Empty(Boards(game, got => GetLeaderboardCoins(got.Invoke)));
+        Assert.Empty(Boards(game, got => GetLeaderboardRoom(0, got.Invoke)));
+
+        Assert.Equal(
+            [
+                "[PLAYFAB] GetLeaderboardCoins error: InvalidParams\nInvalid input parameters",
+                """[PLAYFAB] GetLeaderboardCoins error: {"StatisticName":["No such"]}""",
+                "[PLAYFAB] GetLeaderboard Room error: InvalidParams Invalid input parameters",
+            ],
+            game.LogLines.Where(line => line.Contains(" error: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Friends_are_added_listed_and_removed()
     {
         var ann = Join("Ann");

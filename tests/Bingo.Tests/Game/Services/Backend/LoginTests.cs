@@ -226,7 +226,7 @@ public sealed class LoginTests : IDisposable
         var files = new[] { game.App.DataFolder, _server.DataFolder }
             .SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories));
         var everything = string.Join('\n', [.. game.LogLines, .. _server.LogLines, .. files.Select(File.ReadAllText)]);
-        Assert.Equal(11, secrets.Count);
+        Assert.Equal(15, secrets.Count);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, everything));
     }
 
@@ -259,7 +259,7 @@ public sealed class LoginTests : IDisposable
         Assert.Null(SignIn(game));
     }
 
-    private sealed class TicketCollector(IBackend client, List<string> tickets) : IBackend
+    private sealed class TicketCollector(IBackend client, List<string> secrets) : IBackend
     {
         public string? TitleId { get; set; }
 
@@ -268,8 +268,8 @@ public sealed class LoginTests : IDisposable
         public void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)
             where TResult : class => client.Send(request, result =>
             {
-                if (result is LoginResult login)
-                    tickets.Add(login.SessionTicket);
+                if (result is ISessionResult session)
+                    secrets.AddRange([session.SessionTicket, session.EntityToken!.EntityToken]);
                 done(result);
             }, failed);
     }
