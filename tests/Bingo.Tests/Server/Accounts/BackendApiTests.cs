@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Bingo.Server;
 using Bingo.Wire;
@@ -81,6 +83,53 @@ public sealed class BackendApiTests : IDisposable
         }
         var stored = await Post("/Client/GetUserData", "{}", me.Ticket);
         Assert.Equal("""{"code":200,"status":"OK","data":{"Data":{}}}""", stored.ToJsonString());
+    }
+
+    [Fact]
+    public async Task One_player_stores_only_so_much_and_a_write_beyond_it_is_refused_whole()
+    {
+        var me = await LogIn("me");
+        var wide = new string('x', 24 * 1024);
+        (Dictionary<string, string?> Data, bool IsKept)[] writes =
+        [
+            (Keys("a", wide), true),
+            // The flood that once filled a disk: ten more such keys under new names, again and again.
+            .. Enumerable.Range(0, 5).Select(n => (Keys($"flood{n}-", wide), false)),
+            (Keys("a", wide), true),
+            (new() { ["a0"] = new string('y', DataOperations.MostValueBytes + 1) }, false),
+            (Keys("a", null), true),
+            .. Enumerable.Range(0, DataOperations.MostPlayerKeys / 10).Select(n => (Keys($"small{n}-", ""), true)),
+            (Keys("more", ""), false),
+        ];
+
+        foreach (var (data, isKept) in writes)
+        {
+            var answer = await Post("/Client/UpdateUserData", JsonSerializer.Serialize(new { Data = data }), me.Ticket);
+            Assert.Equal((data.Keys.First(), isKept ? 200 : 400), (data.Keys.First(), (int)answer["code"]!));
+        }
+
+        var stored = (await Post("/Client/GetUserData", "{}", me.Ticket))["data"]!["Data"]!.AsObject();
+        Assert.Equal(DataOperations.MostPlayerKeys, stored.Count);
+        Assert.All(stored, entry => Assert.StartsWith("small", entry.Key, StringComparison.Ordinal));
+
+        static Dictionary<string, string?> Keys(string prefix, string? value) =>
+            Enumerable.Range(0, 10).ToDictionary(n => $"{prefix}{n}", _ => value);
+    }
+
+    [Fact]
+    public async Task The_largest_record_that_the_game_writes_is_well_inside_the_bounds()
+    {
+        var me = await LogIn("me");
+        var record = SamplePlayers.Veteran(rooms: 100);
+        record.friendsFollowing = [.. Enumerable.Range(0, 1000).Select(n => $"{n:X16}")];
+        record.fbPicture = "https://example.com/" + new string('p', 2000);
+        var form = record.ToDictionaryJSON();
+        var sizes = form.Select(entry => Encoding.UTF8.GetByteCount(entry.Key + entry.Value)).ToList();
+
+        Assert.InRange(sizes.Max() * 2, 0, DataOperations.MostValueBytes);
+        Assert.InRange(sizes.Sum() * 4, 0, DataOperations.MostPlayerBytes);
+        var data = new UpdateUserDataRequest(form.ToDictionary(entry => entry.Key, string? (entry) => entry.Value));
+        Assert.Equal(200, (int)(await Post("/Client/UpdateUserData", JsonSerializer.Serialize(data), me.Ticket))["code"]!);
     }
 
     [Fact]
