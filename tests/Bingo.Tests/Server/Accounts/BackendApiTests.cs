@@ -152,6 +152,48 @@ public sealed class BackendApiTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_guest_who_logs_in_again_and_again_holds_only_the_newest_tickets()
+    {
+        const int Superseded = 5;
+        List<string> tickets = [];
+        for (var login = 0; login < TokenPurpose.Session.MostLive + Superseded; login++)
+            tickets.Add((await LogIn("guest")).Ticket);
+
+        List<bool> works = [];
+        foreach (var ticket in tickets)
+            works.Add((int)(await Post("/Client/GetUserData", "{}", ticket))["code"]! == 200);
+        Assert.Equal([.. Enumerable.Repeat(false, Superseded), .. Enumerable.Repeat(true, TokenPurpose.Session.MostLive)], works);
+    }
+
+    [Fact]
+    public async Task Mail_goes_to_one_address_only_so_often_and_only_the_newest_recovery_link_works()
+    {
+        const string Address = "ada@example.com";
+        var ada = (string)(await Post("/Client/RegisterPlayFabUser", $"{{'Email':'{Address}','Password':'long enough'}}"))
+            ["data"]!["SessionTicket"]!;
+        // As at the game's sign-up: one mail when it sets the address, one more a second later as it signs in.
+        List<string> verification = [];
+        for (var ask = 0; ask < 2; ask++)
+        {
+            await Post("/Client/AddOrUpdateContactEmail", $"{{'EmailAddress':'{Address}'}}", ada);
+            verification.Add(Assert.Single(_server.TakeMailedLinks(Address)));
+            _clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        for (var ask = 0; ask < 50; ask++)
+            Assert.Equal(200, (int)(await Post("/Client/SendAccountRecoveryEmail", $"{{'Email':'{Address}'}}"))["code"]!);
+        var recovery = _server.TakeMailedLinks(Address);
+        Assert.Equal(AccountMail.MostMails, recovery.Count);
+        Assert.Single(recovery, link => TestServer.Open(link));
+
+        _clock.Advance(AccountMail.Window);
+        await Post("/Client/SendAccountRecoveryEmail", $"{{'Email':'{Address}'}}");
+        Assert.True(TestServer.Open(Assert.Single(_server.TakeMailedLinks(Address))));
+        Assert.DoesNotContain(recovery, link => TestServer.Open(link));
+        Assert.Equal([true, false], verification.ConvertAll(link => TestServer.Open(link)));
+    }
+
     [Theory]
     [InlineData("D", "2026-03-11 23:59", "2026-03-11")]
     [InlineData("W", "2026-03-15 23:59", "2026-03-09")]
