@@ -133,6 +133,32 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
+    public async Task A_display_name_is_trimmed_and_composed_and_shows_nothing_hidden()
+    {
+        var (me, other) = (await LogIn("me"), await LogIn("other"));
+        (string Sent, string? Kept)[] names =
+        [
+            ("  Zoe\u0301||1A2B \t", "Zoé||1A2B"),
+            ("   \u3000 ", null),
+            ("Zoé||1A2B\u200B", null),
+            ("\u202EZoé||1A2B", null),
+            ("Zo\u2066é||1A2B", null),
+            ("Zoé\u0007||1A2B", null),
+            ("Zoé\n||1A2B", null),
+        ];
+
+        foreach (var (sent, kept) in names)
+        {
+            var answer = await Post("/Client/UpdateUserTitleDisplayName", JsonSerializer.Serialize(new { DisplayName = sent }), me.Ticket);
+            Assert.Equal(
+                (sent, kept ?? nameof(BackendErrorCode.InvalidParams)),
+                (sent, (string?)(kept is null ? answer["error"] : answer["data"]!["DisplayName"])));
+        }
+        var taken = await Post("/Client/UpdateUserTitleDisplayName", "{'DisplayName':'Zoé||1A2B'}", other.Ticket);
+        Assert.Equal(nameof(BackendErrorCode.NameNotAvailable), (string?)taken["error"]);
+    }
+
+    [Fact]
     public async Task A_link_dies_with_time_or_with_its_address_and_serves_one_purpose()
     {
         var me = await LogIn("me");
