@@ -4,9 +4,14 @@ namespace Bingo.Server;
 
 /// <summary>Verification and recovery mail. Nothing is sent: each message is a file in the outbox folder.</summary>
 /// <param name="address">The base of the links. It is the server's own word, as a request's Host header can be forged.</param>
-internal sealed class AccountMail(ServerOptions options, Tokens tokens, Func<string> address)
+internal sealed class AccountMail(ServerOptions options, Database database, Tokens tokens, Func<string> address)
 {
     public const string OutboxName = "outbox";
+
+    /// <summary>Of one kind, to one address or for one account, within <see cref="Window"/>.</summary>
+    public const int MostMails = 5;
+
+    public static readonly TimeSpan Window = TimeSpan.FromHours(1);
 
     private const int MostAddressLength = 254;
 
@@ -16,38 +21,56 @@ internal sealed class AccountMail(ServerOptions options, Tokens tokens, Func<str
             && MailAddress.TryCreate(text, out var parsed) && parsed.Address == text,
         "That is not an e-mail address");
 
-    public void SendVerification(string player, string to) => Send(to, "Confirm your e-mail address", $"""
-        Welcome to Kavu Bingo! Open this link to confirm that this address is yours:
+    public void SendVerification(string player, string to) =>
+        Send(TokenPurpose.Verification, AccountPages.VerifyPath, player, to, "Confirm your e-mail address", link => $"""
+            Welcome to Kavu Bingo! Open this link to confirm that this address is yours:
 
-        {Link(AccountPages.VerifyPath, TokenPurpose.Verification, player)}
-        """);
+            {link}
+            """);
 
-    public void SendRecovery(string player, string to) => Send(to, "Choose a new password", $"""
-        Open this link soon to choose a new password for Kavu Bingo:
+    public void SendRecovery(string player, string to) =>
+        Send(TokenPurpose.Recovery, AccountPages.RecoverPath, player, to, "Choose a new password", link => $"""
+            Open this link soon to choose a new password for Kavu Bingo:
 
-        {Link(AccountPages.RecoverPath, TokenPurpose.Recovery, player)}
-        """);
+            {link}
+            """);
 
-    private string Link(string path, TokenPurpose purpose, string player) =>
-        $"{address()}{path}?token={tokens.Issue(purpose, player)}";
-
-    private void Send(string to, string subject, string body)
+    /// <param name="path">The page that the mail's link opens.</param>
+    /// <param name="body">The text around the link.</param>
+    private void Send(TokenPurpose purpose, string path, string player, string to, string subject, Func<string, string> body)
     {
         var now = options.Clock.GetUtcNow();
+        // The mails that went before hold links that work until one is used, so the player can do without this one.
+        if (!TryCount(purpose, player, to, now.ToUnixTimeMilliseconds()))
+        {
+            options.Log($"Mail \"{subject}\" is held back: {MostMails} such went to the address or the account in the last hour");
+            return;
+        }
+        var text = body($"{address()}{path}?token={tokens.Issue(purpose, player)}");
         var outbox = PrivateFolder.Create(Path.Combine(options.DataFolder, OutboxName)).FullName;
-        var path = Path.Combine(outbox, FormattableString.Invariant($"{now:yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.eml"));
-        File.WriteAllText(path, $"""
+        var file = Path.Combine(outbox, FormattableString.Invariant($"{now:yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.eml"));
+        File.WriteAllText(file, $"""
             From: Kavu Bingo <no-reply@example.com>
             To: {to}
             Subject: {subject}
             Date: {now:R}
             Content-Type: text/plain; charset=utf-8
 
-            {body}
+            {text}
 
             The link works once. If you did not ask for it, you can ignore this mail.
 
             """.ReplaceLineEndings("\r\n"));
-        options.Log($"Mail \"{subject}\" is in {path}");
+        options.Log($"Mail \"{subject}\" is in {file}");
+    }
+
+    /// <summary>Counts a mail that is about to go, unless it would be one too many.</summary>
+    private bool TryCount(TokenPurpose purpose, string player, string to, long now)
+    {
+        database.Execute($"DELETE FROM mails WHERE sent <= {now - (long)Window.TotalMilliseconds}");
+        return database.Execute($"""
+            INSERT INTO mails SELECT {purpose.Name}, {player}, {to}, {now}
+            WHERE (SELECT count(*) FROM mails WHERE purpose = {purpose.Name} AND (player = {player} OR address = {to})) < {MostMails}
+            """) > 0;
     }
 }

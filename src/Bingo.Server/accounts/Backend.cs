@@ -16,7 +16,7 @@ internal static class Backend
         var tokens = new Tokens(database, options.Clock);
         var bans = new Bans(database);
         var passwords = new Passwords(options.PasswordIterations);
-        var mail = new AccountMail(options, tokens, () => options.PublicUrl?.TrimEnd('/') ?? web.Urls.First());
+        var mail = new AccountMail(options, database, tokens, () => options.PublicUrl?.TrimEnd('/') ?? web.Urls.First());
         var api = new BackendApi(web, tokens, bans, options.Log);
 
         new AccountPages(database, tokens, passwords).MapTo(web);

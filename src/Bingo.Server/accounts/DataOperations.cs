@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Bingo.Wire;
 
@@ -6,6 +7,13 @@ namespace Bingo.Server;
 /// <summary>The server's time and each player's stored keys.</summary>
 internal sealed class DataOperations(Database database, TimeProvider clock)
 {
+    public const int MostValueBytes = 64 * 1024;
+
+    /// <summary>Of the keys and values of one player together, in UTF-8 as they are stored.</summary>
+    public const int MostPlayerBytes = 256 * 1024;
+
+    public const int MostPlayerKeys = 100;
+
     private const int MostKeyLength = 100;
 
     public void MapTo(BackendApi api)
@@ -47,10 +55,21 @@ internal sealed class DataOperations(Database database, TimeProvider clock)
         foreach (var (key, value) in request.Data)
         {
             Refusal.UnlessLength(key, 1, MostKeyLength, "A key");
+            Refusal.Unless(
+                value is null || Encoding.UTF8.GetByteCount(value) <= MostValueBytes,
+                $"A value may have at most {MostValueBytes} bytes");
             if (value is null)
                 database.Execute($"DELETE FROM user_data WHERE player = {player} AND key = {key}");
             else
                 database.Execute($"REPLACE INTO user_data VALUES ({player}, {key}, {value})");
         }
+        // Refused here, the whole write is undone.
+        var (bytes, keys) = database.Query($"""
+            SELECT coalesce(sum(length(CAST(key AS BLOB)) + length(CAST(value AS BLOB))), 0), count(*)
+            FROM user_data WHERE player = {player}
+            """, row => (row.GetInt64(0), row.GetInt32(1))).Single();
+        Refusal.Unless(
+            bytes <= MostPlayerBytes && keys <= MostPlayerKeys,
+            $"A player may keep at most {MostPlayerKeys} keys, of {MostPlayerBytes} bytes in all");
     });
 }

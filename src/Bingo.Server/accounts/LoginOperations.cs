@@ -52,7 +52,10 @@ internal sealed class LoginOperations(Database database, Tokens tokens, Bans ban
 
     private EmptyResult Recover(SendAccountRecoveryEmailRequest request)
     {
-        mail.SendRecovery(OwnerOfAddress(request.Email), Identity.Email(request.Email).Key);
+        var player = OwnerOfAddress(request.Email);
+        // A banned player hears so, as at a login, and gets no mail.
+        bans.RefuseIfBanned(player);
+        mail.SendRecovery(player, Identity.Email(request.Email).Key);
         return new EmptyResult();
     }
 

@@ -48,7 +48,8 @@ internal sealed class ProfileOperations(Database database, Tokens tokens, Accoun
 
     private DisplayNameResult SetDisplayName(string player, UpdateUserTitleDisplayNameRequest request)
     {
-        var name = request.DisplayName;
+        var name = ShownText.AsName(request.DisplayName ?? "") ?? throw new Refusal(
+            BackendErrorCode.InvalidParams, "A display name must show something, and no control or format character");
         Refusal.UnlessLength(name, LeastDisplayNameLength, BackendProtocol.MostDisplayNameLength, nameof(request.DisplayName));
         return database.Execute($"UPDATE OR IGNORE players SET display_name = {name} WHERE id = {player}") > 0
             ? new DisplayNameResult(name)

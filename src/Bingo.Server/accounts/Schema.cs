@@ -34,6 +34,12 @@ internal static class Schema
             expires INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS tokens_by_player ON tokens (player, purpose);
 
+        CREATE TABLE IF NOT EXISTS mails (
+            purpose TEXT NOT NULL,
+            player TEXT NOT NULL REFERENCES players,
+            address TEXT NOT NULL COLLATE NOCASE,
+            sent INTEGER NOT NULL);
+
         CREATE TABLE IF NOT EXISTS user_data (
             player TEXT NOT NULL REFERENCES players,
             key TEXT NOT NULL,

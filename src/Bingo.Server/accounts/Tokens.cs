@@ -5,14 +5,18 @@ using Bingo.Wire;
 namespace Bingo.Server;
 
 /// <summary>What a token is good for, and for how long.</summary>
-internal sealed record TokenPurpose(string Name, TimeSpan Lifetime)
+/// <param name="MostLive">How many a player holds at once: a new one ends the oldest beyond it.</param>
+internal sealed record TokenPurpose(string Name, TimeSpan Lifetime, int MostLive = int.MaxValue)
 {
-    public static TokenPurpose Session { get; } = new("session", TimeSpan.FromDays(90));
+    public static TokenPurpose Session { get; } = new("session", TimeSpan.FromDays(90), MostLive: 20);
 
     /// <summary>For the profile service, which a login uses at once.</summary>
-    public static TokenPurpose Entity { get; } = new("entity", TimeSpan.FromDays(1));
+    public static TokenPurpose Entity { get; } = new("entity", TimeSpan.FromDays(1), MostLive: 20);
+
+    /// <summary>Every link mailed to the address works until one of them is used: the game asks for two at sign-up.</summary>
     public static TokenPurpose Verification { get; } = new("verification", TimeSpan.FromDays(2));
-    public static TokenPurpose Recovery { get; } = new("recovery", TimeSpan.FromHours(1));
+
+    public static TokenPurpose Recovery { get; } = new("recovery", TimeSpan.FromHours(1), MostLive: 1);
 }
 
 /// <summary>Random secrets that stand for a player: session tickets, entity tokens and the tokens in mailed links.</summary>
@@ -30,6 +34,12 @@ internal sealed class Tokens(Database database, TimeProvider clock)
         var token = RandomNumberGenerator.GetHexString(HexDigits, lowercase: true);
         var expires = Now + (long)purpose.Lifetime.TotalMilliseconds;
         database.Execute($"DELETE FROM tokens WHERE player = {player} AND expires <= {Now}");
+        // A row added later has a higher row id.
+        database.Execute($"""
+            DELETE FROM tokens WHERE player = {player} AND purpose = {purpose.Name} AND rowid NOT IN (
+                SELECT rowid FROM tokens WHERE player = {player} AND purpose = {purpose.Name}
+                ORDER BY rowid DESC LIMIT {purpose.MostLive - 1})
+            """);
         database.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {purpose.Name}, {player}, {expires})");
         return token;
     }

@@ -111,7 +111,8 @@ public sealed partial class GameServer
                 break;
             case ClientEvents.SendChatMessage:
                 UseVoice(client);
-                room.Broadcast(ServerEvents.ChatMessage, new { playerId, message = Shortened(argument(0).AsText() ?? "") });
+                var message = Shortened(ShownText.Cleaned(argument(0).AsText() ?? ""));
+                room.Broadcast(ServerEvents.ChatMessage, new { playerId, message });
                 break;
             case ClientEvents.SendChatSticker:
                 UseVoice(client);

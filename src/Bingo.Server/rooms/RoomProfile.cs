@@ -20,7 +20,7 @@ internal sealed record RoomProfile(
 
     public static RoomProfile Read(JsonElement player) => new(
         player.Field("playerId").TextUpTo(ClientValues.MaxIdLength),
-        player.Field("playerName").TextUpTo(MaxNameLength),
+        ShownText.Cleaned(player.Field("playerName").TextUpTo(MaxNameLength)),
         player.Field("avatar").AsInt(),
         player.Field("fbPicture").TextUpTo(MaxAddressLength),
         player.Field("level").Between(0, ClientValues.MaxLevel),

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Bingo.Server;
 using Bingo.Wire;
@@ -165,6 +167,79 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
+    public async Task One_player_stores_only_so_much_and_a_write_beyond_it_is_refused_whole()
+    {
+        var me = await LogIn("me");
+        var wide = new string('x', 24 * 1024);
+        (Dictionary<string, string?> Data, bool IsKept)[] writes =
+        [
+            (Keys("a", wide), true),
+            // The flood that once filled a disk: ten more such keys under new names, again and again.
+            .. Enumerable.Range(0, 5).Select(n => (Keys($"flood{n}-", wide), false)),
+            (Keys("a", wide), true),
+            (new() { ["a0"] = new string('y', DataOperations.MostValueBytes + 1) }, false),
+            (Keys("a", null), true),
+            .. Enumerable.Range(0, DataOperations.MostPlayerKeys / 10).Select(n => (Keys($"small{n}-", ""), true)),
+            (Keys("more", ""), false),
+        ];
+
+        foreach (var (data, isKept) in writes)
+        {
+            var answer = await Post("/Client/UpdateUserData", JsonSerializer.Serialize(new { Data = data }), me.Ticket);
+            Assert.Equal((data.Keys.First(), isKept ? 200 : 400), (data.Keys.First(), (int)answer["code"]!));
+        }
+
+        var stored = (await Post("/Client/GetUserData", "{}", me.Ticket))["data"]!["Data"]!.AsObject();
+        Assert.Equal(DataOperations.MostPlayerKeys, stored.Count);
+        Assert.All(stored, entry => Assert.StartsWith("small", entry.Key, StringComparison.Ordinal));
+
+        static Dictionary<string, string?> Keys(string prefix, string? value) =>
+            Enumerable.Range(0, 10).ToDictionary(n => $"{prefix}{n}", _ => value);
+    }
+
+    [Fact]
+    public async Task The_largest_record_that_the_game_writes_is_well_inside_the_bounds()
+    {
+        var me = await LogIn("me");
+        var record = SamplePlayers.Veteran(rooms: 100);
+        record.friendsFollowing = [.. Enumerable.Range(0, 1000).Select(n => $"{n:X16}")];
+        record.fbPicture = "https://example.com/" + new string('p', 2000);
+        var form = record.ToDictionaryJSON();
+        var sizes = form.Select(entry => Encoding.UTF8.GetByteCount(entry.Key + entry.Value)).ToList();
+
+        Assert.InRange(sizes.Max() * 2, 0, DataOperations.MostValueBytes);
+        Assert.InRange(sizes.Sum() * 4, 0, DataOperations.MostPlayerBytes);
+        var data = new UpdateUserDataRequest(form.ToDictionary(entry => entry.Key, string? (entry) => entry.Value));
+        Assert.Equal(200, (int)(await Post("/Client/UpdateUserData", JsonSerializer.Serialize(data), me.Ticket))["code"]!);
+    }
+
+    [Fact]
+    public async Task A_display_name_is_trimmed_and_composed_and_shows_nothing_hidden()
+    {
+        var (me, other) = (await LogIn("me"), await LogIn("other"));
+        (string Sent, string? Kept)[] names =
+        [
+            ("  Zoe\u0301||1A2B \t", "Zoé||1A2B"),
+            ("   \u3000 ", null),
+            ("Zoé||1A2B\u200B", null),
+            ("\u202EZoé||1A2B", null),
+            ("Zo\u2066é||1A2B", null),
+            ("Zoé\u0007||1A2B", null),
+            ("Zoé\n||1A2B", null),
+        ];
+
+        foreach (var (sent, kept) in names)
+        {
+            var answer = await Post("/Client/UpdateUserTitleDisplayName", JsonSerializer.Serialize(new { DisplayName = sent }), me.Ticket);
+            Assert.Equal(
+                (sent, kept ?? nameof(BackendErrorCode.InvalidParams)),
+                (sent, (string?)(kept is null ? answer["error"] : answer["data"]!["DisplayName"])));
+        }
+        var taken = await Post("/Client/UpdateUserTitleDisplayName", "{'DisplayName':'Zoé||1A2B'}", other.Ticket);
+        Assert.Equal(nameof(BackendErrorCode.NameNotAvailable), (string?)taken["error"]);
+    }
+
+    [Fact]
     public async Task A_link_dies_with_time_or_with_its_address_and_serves_one_purpose()
     {
         var me = await LogIn("me");
@@ -182,6 +257,48 @@ public sealed class BackendApiTests : IDisposable
             await Post("/Client/AddOrUpdateContactEmail", $"{{'EmailAddress':'{address}'}}", me.Ticket);
             return _server.TakeMailedLinks(address).Single();
         }
+    }
+
+    [Fact]
+    public async Task A_guest_who_logs_in_again_and_again_holds_only_the_newest_tickets()
+    {
+        const int Superseded = 5;
+        List<string> tickets = [];
+        for (var login = 0; login < TokenPurpose.Session.MostLive + Superseded; login++)
+            tickets.Add((await LogIn("guest")).Ticket);
+
+        List<bool> works = [];
+        foreach (var ticket in tickets)
+            works.Add((int)(await Post("/Client/GetUserData", "{}", ticket))["code"]! == 200);
+        Assert.Equal([.. Enumerable.Repeat(false, Superseded), .. Enumerable.Repeat(true, TokenPurpose.Session.MostLive)], works);
+    }
+
+    [Fact]
+    public async Task Mail_goes_to_one_address_only_so_often_and_only_the_newest_recovery_link_works()
+    {
+        const string Address = "ada@example.com";
+        var ada = (string)(await Post("/Client/RegisterPlayFabUser", $"{{'Email':'{Address}','Password':'long enough'}}"))
+            ["data"]!["SessionTicket"]!;
+        // As at the game's sign-up: one mail when it sets the address, one more a second later as it signs in.
+        List<string> verification = [];
+        for (var ask = 0; ask < 2; ask++)
+        {
+            await Post("/Client/AddOrUpdateContactEmail", $"{{'EmailAddress':'{Address}'}}", ada);
+            verification.Add(Assert.Single(_server.TakeMailedLinks(Address)));
+            _clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        for (var ask = 0; ask < 50; ask++)
+            Assert.Equal(200, (int)(await Post("/Client/SendAccountRecoveryEmail", $"{{'Email':'{Address}'}}"))["code"]!);
+        var recovery = _server.TakeMailedLinks(Address);
+        Assert.Equal(AccountMail.MostMails, recovery.Count);
+        Assert.Single(recovery, link => TestServer.Open(link));
+
+        _clock.Advance(AccountMail.Window);
+        await Post("/Client/SendAccountRecoveryEmail", $"{{'Email':'{Address}'}}");
+        Assert.True(TestServer.Open(Assert.Single(_server.TakeMailedLinks(Address))));
+        Assert.DoesNotContain(recovery, link => TestServer.Open(link));
+        Assert.Equal([true, false], verification.ConvertAll(link => TestServer.Open(link)));
     }
 
     [Theory]

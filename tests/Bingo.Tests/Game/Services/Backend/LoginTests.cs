@@ -129,6 +129,8 @@ public sealed class LoginTests : IDisposable
         Assert.Equal(0, await Operator("ban", Email));
         Assert.Equal(LoginError.AccountBanned, game.Attempt((done, failed) => CheckUsersEmailVerification(Email, done, failed)));
         Assert.Equal(LoginError.AccountBanned, SignIn(game));
+        Assert.Equal(LoginError.AccountBanned, game.Attempt((done, failed) => AttemptPassRecovery(Email, done, failed)));
+        Assert.Empty(_server.TakeMailedLinks(Email));
 
         Assert.Equal(0, await Operator("unban", PlayFabId!));
         Assert.Null(SignIn(game));
