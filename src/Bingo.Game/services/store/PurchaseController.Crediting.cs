@@ -8,9 +8,6 @@ public sealed partial class PurchaseController
 {
     private const string RedemptionKeyPrefix = "redemption.";
 
-    /// <summary>Marks a credited purchase with the record's total spending just before the credit.</summary>
-    private const string SpendingKeyPrefix = "spentBefore.";
-
     private readonly HashSet<string> _beingValidated = [];
 
     public void ProcessPurchase(Purchase purchase)
@@ -35,8 +32,7 @@ public sealed partial class PurchaseController
         void Accepted(string productId, string currency, decimal price)
         {
             _beingValidated.Remove(purchase.TransactionId);
-            Preferences.Set(SpendingKeyPrefix + purchase.TransactionId, PlayerController.Instance.Player.amount);
-            Preferences.Flush();
+            PlayerController.Instance.NoteCreditedPurchase(purchase.TransactionId);
             ProcessPurchased(productId, currency, price);
             BackendController.StoreRecord(() => Complete(purchase));
         }
@@ -94,24 +90,17 @@ public sealed partial class PurchaseController
     }
 
     /// <summary>
-    /// Goes on with a purchase that was credited before. False when it never was, or when the credit has been lost: to a crash
-    /// before the save, or to a login that preferred the back end's older copy. Only a credit raises the record's spending.
+    /// Goes on with a purchase whose product the record holds. False when it does not: the purchase was never credited, or
+    /// the credit was lost to a crash before its save, to another account or to a login that preferred another copy.
     /// </summary>
     private bool ResumeCredited(Purchase purchase)
     {
-        var mark = SpendingKeyPrefix + purchase.TransactionId;
-        if (!Preferences.Has(mark))
+        if (!PlayerController.Instance.HoldsPurchase(purchase.TransactionId))
             return false;
         // Until a login has chosen between the two copies, this record may not be the one that counts.
-        if (!BackendController.isAllowedToSavePlayer)
-            return true;
-        if (PlayerController.Instance.Player.amount > Preferences.GetFloat(mark))
-        {
+        if (BackendController.isAllowedToSavePlayer)
             BackendController.StoreRecord(() => Complete(purchase));
-            return true;
-        }
-        Preferences.Delete(mark);
-        return false;
+        return true;
     }
 
     private void ProcessPurchased(string productid, string isoCurrencyCode, decimal localizedPrice)
@@ -127,9 +116,9 @@ public sealed partial class PurchaseController
     {
         // The key goes first: should the store offer the purchase again after all, it is refused as a replay.
         Preferences.Delete(RedemptionKeyPrefix + purchase.TransactionId);
-        Preferences.Delete(SpendingKeyPrefix + purchase.TransactionId);
         Preferences.Flush();
         m_StoreController?.ConfirmPendingPurchase(purchase);
+        PlayerController.Instance.ForgetFinishedPurchase(purchase.TransactionId);
         Log.Info($"[ProcessPurchase] Complete {purchase.Product.Id}");
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Bingo.Wire;
 
 namespace Bingo.Tests;
@@ -120,6 +121,32 @@ public sealed class PurchaseTests : IDisposable
             LogIn();
             Assert.Equal((expected, 0), ((Player.coins, Player.tickets), Pending.Count));
             Assert.Equal(localRecordWins ? 1 : 0, Player.totalGames);
+        }
+    }
+
+    [Fact]
+    public void A_credit_that_no_upload_carried_is_made_again_on_a_copy_that_wins_with_more_spending()
+    {
+        LogIn();
+        var client = App.Service<IBackend>();
+        var elsewhere = Player.ToDictionaryJSON();
+        new BackendTap(_game).Intercept = request => request is UpdateUserDataRequest ? BackendTap.Outage : null;
+        Buy(Coins);
+        var expected = Player.coins;
+
+        // Meanwhile the account spends more on another device, without the coins bought here.
+        var record = JsonNode.Parse(elsewhere["player"])!;
+        record["amount"] = 4.99f;
+        elsewhere["player"] = record.ToJsonString();
+        client.Send(new UpdateUserDataRequest(elsewhere.ToDictionary(entry => entry.Key, string? (entry) => entry.Value)),
+            _ => { }, error => Assert.Fail($"{error}"));
+        _game.Settle();
+
+        for (var login = 0; login < 2; login++)
+        {
+            Restart();
+            LogIn();
+            Assert.Equal((expected, 0.99f + 4.99f, 0), (Player.coins, Player.amount, Pending.Count));
         }
     }
 
