@@ -8,6 +8,9 @@ public sealed partial class PurchaseController
 {
     private const string RedemptionKeyPrefix = "redemption.";
 
+    /// <summary>Names the account that first sent the receipt for validation.</summary>
+    private const string RedeemerPrefix = "redeemer.";
+
     private readonly HashSet<string> _beingValidated = [];
 
     public void ProcessPurchase(Purchase purchase)
@@ -27,7 +30,8 @@ public sealed partial class PurchaseController
         }
 
         BackendController.ValidatePurchase(product.Id, payload.json, payload.signature, product.IsoCurrencyCode,
-            product.LocalizedPrice, Accepted, Failed, RedemptionKey(purchase), refused: () => Complete(purchase));
+            product.LocalizedPrice, Accepted, Failed, RedemptionKey(purchase), refused: () => Complete(purchase),
+            askedBefore: AskedBefore(purchase));
 
         void Accepted(string productId, string currency, decimal price)
         {
@@ -76,6 +80,22 @@ public sealed partial class PurchaseController
         return Preferences.GetString(name);
     }
 
+    /// <summary>
+    /// Whether the account that is logged in has sent this receipt before, and may have had it accepted without hearing so.
+    /// The first account to send it is noted on disk before its request goes out.
+    /// </summary>
+    private static bool AskedBefore(Purchase purchase)
+    {
+        var name = RedeemerPrefix + purchase.TransactionId;
+        if (BackendController.PlayFabId is not { Length: > 0 } account)
+            return false;
+        if (Preferences.Has(name))
+            return Preferences.GetString(name) == account;
+        Preferences.Set(name, account);
+        Preferences.Flush();
+        return false;
+    }
+
     /// <summary>Credits the product and names the kind of deal that it was; null when it is none.</summary>
     private static string? Credit(string id, string currency, decimal price)
     {
@@ -116,6 +136,7 @@ public sealed partial class PurchaseController
     {
         // The key goes first: should the store offer the purchase again after all, it is refused as a replay.
         Preferences.Delete(RedemptionKeyPrefix + purchase.TransactionId);
+        Preferences.Delete(RedeemerPrefix + purchase.TransactionId);
         Preferences.Flush();
         m_StoreController?.ConfirmPendingPurchase(purchase);
         PlayerController.Instance.ForgetFinishedPurchase(purchase.TransactionId);
