@@ -19,6 +19,12 @@ public sealed class HttpBackend(string server) : IBackend
     /// <summary>How long a request may take, its wait for the earlier ones included.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>
+    /// How long a request that has gone out is given to end, whatever its caller was told. The next request waits for it,
+    /// because the server may still carry it out after its caller's time-out.
+    /// </summary>
+    public TimeSpan AnswerLimit { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>The session's ticket, unless the address is on another server than the one that issued it.</summary>
     public string? TicketFor(string address) =>
         address.StartsWith(server + "/", StringComparison.OrdinalIgnoreCase) ? _ticket : null;
@@ -34,7 +40,7 @@ public sealed class HttpBackend(string server) : IBackend
             : (BackendProtocol.TicketHeader, _ticket);
         object body = request is OpenRequest open ? open with { TitleId = TitleId } : request;
 
-        // One at a time: saves and statistics carry totals, so an older one must not overtake a newer one.
+        // One at a time, time-outs included: saves and statistics carry totals, so an older one must not overtake a newer one.
         var earlier = _lastRequest;
         var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _lastRequest = ended.Task;
@@ -44,19 +50,21 @@ public sealed class HttpBackend(string server) : IBackend
         {
             using var deadline = CancellationTokenSource.CreateLinkedTokenSource(ending);
             deadline.CancelAfter(Patience);
+            var answer = Task.FromResult<(TResult?, BackendError?)>(default);
             try
             {
                 await earlier.WaitAsync(deadline.Token);
-                return Read<TResult>(await Post(client, body, credential, deadline.Token));
+                answer = Answer<TResult>(client, body, credential, ending);
+                return await answer.WaitAsync(deadline.Token);
             }
-            catch (Exception error)
+            catch (OperationCanceledException error)
             {
-                // Whatever went wrong, the caller is owed its callback.
+                // The caller is told now; one that never went out needs no answer, but keeps its place in the queue.
                 return (null, Describe(error));
             }
             finally
             {
-                ended.SetResult();
+                _ = Task.WhenAll(earlier, answer).ContinueWith(_ => ended.SetResult(), TaskScheduler.Default);
             }
         }
 
@@ -68,6 +76,23 @@ public sealed class HttpBackend(string server) : IBackend
                 done(result);
             else
                 failed(outcome.Error!);
+        }
+    }
+
+    private async Task<(TResult?, BackendError?)> Answer<TResult>(
+        HttpClient client, object body, (string Header, string? Value)? credential, CancellationToken ending)
+        where TResult : class
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(ending);
+        limit.CancelAfter(AnswerLimit);
+        try
+        {
+            return Read<TResult>(await Post(client, body, credential, limit.Token));
+        }
+        catch (Exception error)
+        {
+            // Whatever went wrong, the caller is owed its callback.
+            return (null, Describe(error));
         }
     }
 

@@ -12,8 +12,9 @@ public interface IBackend
     string? TitleId { get; set; }
 
     /// <summary>
-    /// Exactly one of the two callbacks runs, later, on the loop. Requests reach the server in the order of the calls,
-    /// each under the session that was open at its call.
+    /// Exactly one of the two callbacks runs, later, on the loop. Requests reach the server in the order of the calls, each
+    /// once the earlier ones have ended (a time-out ends only the wait of the caller), and under the session that was open at
+    /// its call.
     /// </summary>
     void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed) where TResult : class;
 

@@ -20,8 +20,13 @@ internal sealed class PurchaseOperations(Database database, ReceiptSigner store)
             INSERT OR IGNORE INTO purchases
             VALUES ({order.orderId}, {player}, {order.productId}, {request.CurrencyCode}, {request.PurchasePrice}, {key})
             """) > 0;
-        // A missing key is NULL, which equals nothing.
-        if (!isFirstUse && !database.Any($"SELECT 1 FROM purchases WHERE order_id = {order.orderId} AND redemption_key = {key}"))
+        // The order is the key of the table, so of simultaneous first uses one inserts; the row never changes after.
+        // A retry is the first redeemer asking again with its key. A missing key is NULL, which equals nothing.
+        if (!isFirstUse && !database.Any($"""
+            SELECT 1 FROM purchases WHERE order_id = {order.orderId} AND player = {player} AND redemption_key = {key}
+            """))
+        {
             throw new Refusal(BackendErrorCode.ReceiptAlreadyUsed, "This receipt has been used");
+        }
     }
 }

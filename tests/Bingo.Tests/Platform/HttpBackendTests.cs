@@ -39,6 +39,35 @@ public sealed class HttpBackendTests : IDisposable
         Assert.Contains("Quitting before every request was answered", game.LogLines);
     }
 
+    [Fact]
+    public async Task Nothing_goes_out_before_an_earlier_request_has_ended_though_its_caller_was_told_of_a_timeout()
+    {
+        using var game = new TestGame();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var client = new HttpBackend(Address) { Patience = TimeSpan.FromMilliseconds(100) };
+        AskTime(client);
+        AskTime(client);
+        using (var slow = await _listener.AcceptSocketAsync(patience.Token))
+        {
+            slow.Receive(new byte[1]);
+            game.RunUntil(() => _outcomes.Count == 2);
+            AskTime(client);
+            game.RunUntil(() => _outcomes.Count == 3);
+            Assert.False(_listener.Pending());
+
+            Answer(slow, """{"code":200,"status":"OK","data":{"Time":"2030-01-01T00:00:00Z"}}""");
+        }
+        AskTime(client);
+        using (var next = await _listener.AcceptSocketAsync(patience.Token))
+        {
+            next.Receive(new byte[1]);
+            Answer(next, """{"code":200,"status":"OK","data":{"Time":"2031-01-01T00:00:00Z"}}""");
+            game.RunUntil(() => _outcomes.Count == 4);
+        }
+
+        Assert.Equal(["ConnectionError", "ConnectionError", "ConnectionError", "2031"], _outcomes);
+    }
+
     [Theory]
     [InlineData("<html>Bad gateway</html>", "MalformedAnswer")]
     [InlineData("""{"code":200,"status":"OK"}""", "MalformedAnswer")]
@@ -56,11 +85,15 @@ public sealed class HttpBackendTests : IDisposable
         AskTime(new HttpBackend(Address));
         using var connection = _listener.AcceptSocket();
         connection.Receive(new byte[1]);
-        connection.Send(Encoding.Latin1.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+        Answer(connection, body);
         game.Settle();
 
         Assert.Equal([outcome], _outcomes);
     }
+
+    /// <summary>Answers once and closes, so that the next request comes on a connection of its own.</summary>
+    private static void Answer(Socket connection, string body) => connection.Send(Encoding.Latin1.GetBytes(
+        $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
 
     private void AskTime(HttpBackend client) =>
         client.Send(

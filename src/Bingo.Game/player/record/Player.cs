@@ -125,6 +125,12 @@ public sealed partial class Player
     public DateTime created;
     public DateTime updated;
 
+    /// <summary>
+    /// The store transactions whose products this record holds while the store still keeps them pending. It travels with the
+    /// credit in every stored form, so a copy that lacks a transaction lacks its product.
+    /// </summary>
+    public string[]? creditedPurchases;
+
     /// <summary>Stored forms may hold null anywhere; the texts that the rest of the game relies on get their defaults.</summary>
     internal Player WithRequiredTexts()
     {

@@ -54,6 +54,22 @@ public sealed partial class PlayerController
         return true;
     }
 
+    /// <summary>Whether the record holds the product of a store transaction that is still pending.</summary>
+    public bool HoldsPurchase(string transactionId) => Player.creditedPurchases?.Contains(transactionId) ?? false;
+
+    /// <summary>Notes a transaction whose product is credited next, so that the credit's save writes both at once.</summary>
+    public void NoteCreditedPurchase(string transactionId) =>
+        Player.creditedPurchases = [.. Player.creditedPurchases ?? [], transactionId];
+
+    /// <summary>Forgets a transaction that the store has finished, and saves.</summary>
+    public void ForgetFinishedPurchase(string transactionId)
+    {
+        if (!HoldsPurchase(transactionId))
+            return;
+        Player.creditedPurchases = [.. Player.creditedPurchases!.Where(held => held != transactionId)];
+        SavePlayer();
+    }
+
     /// <summary>Buys the energy pack at an index; false when the coins do not cover it.</summary>
     public bool BuyEnergy(int deal)
     {

@@ -8,8 +8,8 @@ public sealed partial class PurchaseController
 {
     private const string RedemptionKeyPrefix = "redemption.";
 
-    /// <summary>Marks a credited purchase with the record's total spending just before the credit.</summary>
-    private const string SpendingKeyPrefix = "spentBefore.";
+    /// <summary>Names the account that first sent the receipt for validation.</summary>
+    private const string RedeemerPrefix = "redeemer.";
 
     private readonly HashSet<string> _beingValidated = [];
 
@@ -30,13 +30,13 @@ public sealed partial class PurchaseController
         }
 
         BackendController.ValidatePurchase(product.Id, payload.json, payload.signature, product.IsoCurrencyCode,
-            product.LocalizedPrice, Accepted, Failed, RedemptionKey(purchase), refused: () => Complete(purchase));
+            product.LocalizedPrice, Accepted, Failed, RedemptionKey(purchase), refused: () => Complete(purchase),
+            askedBefore: AskedBefore(purchase));
 
         void Accepted(string productId, string currency, decimal price)
         {
             _beingValidated.Remove(purchase.TransactionId);
-            Preferences.Set(SpendingKeyPrefix + purchase.TransactionId, PlayerController.Instance.Player.amount);
-            Preferences.Flush();
+            PlayerController.Instance.NoteCreditedPurchase(purchase.TransactionId);
             ProcessPurchased(productId, currency, price);
             BackendController.StoreRecord(() => Complete(purchase));
         }
@@ -80,6 +80,22 @@ public sealed partial class PurchaseController
         return Preferences.GetString(name);
     }
 
+    /// <summary>
+    /// Whether the account that is logged in has sent this receipt before, and may have had it accepted without hearing so.
+    /// The first account to send it is noted on disk before its request goes out.
+    /// </summary>
+    private static bool AskedBefore(Purchase purchase)
+    {
+        var name = RedeemerPrefix + purchase.TransactionId;
+        if (BackendController.PlayFabId is not { Length: > 0 } account)
+            return false;
+        if (Preferences.Has(name))
+            return Preferences.GetString(name) == account;
+        Preferences.Set(name, account);
+        Preferences.Flush();
+        return false;
+    }
+
     /// <summary>Credits the product and names the kind of deal that it was; null when it is none.</summary>
     private static string? Credit(string id, string currency, decimal price)
     {
@@ -94,24 +110,17 @@ public sealed partial class PurchaseController
     }
 
     /// <summary>
-    /// Goes on with a purchase that was credited before. False when it never was, or when the credit has been lost: to a crash
-    /// before the save, or to a login that preferred the back end's older copy. Only a credit raises the record's spending.
+    /// Goes on with a purchase whose product the record holds. False when it does not: the purchase was never credited, or
+    /// the credit was lost to a crash before its save, to another account or to a login that preferred another copy.
     /// </summary>
     private bool ResumeCredited(Purchase purchase)
     {
-        var mark = SpendingKeyPrefix + purchase.TransactionId;
-        if (!Preferences.Has(mark))
+        if (!PlayerController.Instance.HoldsPurchase(purchase.TransactionId))
             return false;
         // Until a login has chosen between the two copies, this record may not be the one that counts.
-        if (!BackendController.isAllowedToSavePlayer)
-            return true;
-        if (PlayerController.Instance.Player.amount > Preferences.GetFloat(mark))
-        {
+        if (BackendController.isAllowedToSavePlayer)
             BackendController.StoreRecord(() => Complete(purchase));
-            return true;
-        }
-        Preferences.Delete(mark);
-        return false;
+        return true;
     }
 
     private void ProcessPurchased(string productid, string isoCurrencyCode, decimal localizedPrice)
@@ -127,9 +136,10 @@ public sealed partial class PurchaseController
     {
         // The key goes first: should the store offer the purchase again after all, it is refused as a replay.
         Preferences.Delete(RedemptionKeyPrefix + purchase.TransactionId);
-        Preferences.Delete(SpendingKeyPrefix + purchase.TransactionId);
+        Preferences.Delete(RedeemerPrefix + purchase.TransactionId);
         Preferences.Flush();
         m_StoreController?.ConfirmPendingPurchase(purchase);
+        PlayerController.Instance.ForgetFinishedPurchase(purchase.TransactionId);
         Log.Info($"[ProcessPurchase] Complete {purchase.Product.Id}");
     }
 

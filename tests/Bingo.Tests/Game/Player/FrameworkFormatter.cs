@@ -66,6 +66,7 @@ public static class FrameworkFormatter
         public DateTime gdprAdsConsentUpdated, gdprAnalyticsConsentUpdated;
         public bool noRepeatNumbers;
         public DateTime created, updated;
+        public string[]? creditedPurchases;
     }
 
     /// <summary>A record of another build: most members are missing, and one is unknown.</summary>

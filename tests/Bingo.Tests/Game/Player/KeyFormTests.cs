@@ -56,7 +56,7 @@ public sealed class KeyFormTests : IDisposable
 
         var json = JsonNode.Parse(player.ToDictionaryJSON()["player"])!.AsObject();
 
-        Assert.Equal(58, json.Count);
+        Assert.Equal(59, json.Count);
         Assert.Equal(["playerId", "playerName", "locale", "fbName", "fbPicture"], json.Take(5).Select(member => member.Key));
         Assert.All(["coins", "tickets", "energy", "keys", "totalGames"], name => Assert.Equal(0, (int)json[name]!));
         Assert.All(["collectedItems", "rewardedActions", "roomLeaderboards"], name => Assert.Null(json[name]));

@@ -19,6 +19,7 @@ public static class SamplePlayers
             roomLeaderboards = [5, 0, 12],
             appRated = AppRated.Contact,
             amount = 1234.56f,
+            creditedPurchases = ["GPA.1", "GPA.2"],
         };
         player.collectedItems[0, 1] = player.collectedItems[1, 7] = true;
         foreach (var (i, field) in typeof(Player).GetFields().Where(field => !field.IsStatic).Index())

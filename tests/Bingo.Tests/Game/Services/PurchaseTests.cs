@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Bingo.Wire;
 
 namespace Bingo.Tests;
@@ -11,6 +12,7 @@ public sealed class PurchaseTests : IDisposable
     private readonly TestServer _server = new();
     private readonly TempFolder _folder = new();
     private readonly Shopper _shopper = new();
+    private bool _serverIgnoresKeys;
     private TestGame _game;
 
     public PurchaseTests() => _game = Start();
@@ -63,11 +65,15 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Mishap.Outage)]
-    [InlineData(Mishap.AnswerLost)]
-    [InlineData(Mishap.NoLogin)]
-    public void A_purchase_that_got_no_answer_is_credited_exactly_once_after_the_next_login(Mishap mishap)
+    [InlineData(Mishap.Outage, true)]
+    [InlineData(Mishap.AnswerLost, true)]
+    [InlineData(Mishap.NoLogin, true)]
+    [InlineData(Mishap.Outage, false)]
+    [InlineData(Mishap.AnswerLost, false)]
+    [InlineData(Mishap.NoLogin, false)]
+    public void A_purchase_that_got_no_answer_is_credited_exactly_once_after_the_next_login(Mishap mishap, bool keysKnown)
     {
+        IgnoreRedemptionKeysUnless(keysKnown);
         var coins = Player.coins;
         _game.App.Provide<IBackend>(new Unlucky(App.Service<IBackend>(), mishap, _server));
         if (mishap != Mishap.NoLogin)
@@ -121,6 +127,56 @@ public sealed class PurchaseTests : IDisposable
             Assert.Equal((expected, 0), ((Player.coins, Player.tickets), Pending.Count));
             Assert.Equal(localRecordWins ? 1 : 0, Player.totalGames);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_credit_that_no_upload_carried_is_made_again_on_a_copy_that_wins_with_more_spending(bool keysKnown)
+    {
+        IgnoreRedemptionKeysUnless(keysKnown);
+        LogIn();
+        var client = App.Service<IBackend>();
+        var elsewhere = Player.ToDictionaryJSON();
+        new BackendTap(_game).Intercept = request => request is UpdateUserDataRequest ? BackendTap.Outage : null;
+        Buy(Coins);
+        var expected = Player.coins;
+
+        // Meanwhile the account spends more on another device, without the coins bought here.
+        var record = JsonNode.Parse(elsewhere["player"])!;
+        record["amount"] = 4.99f;
+        elsewhere["player"] = record.ToJsonString();
+        client.Send(new UpdateUserDataRequest(elsewhere.ToDictionary(entry => entry.Key, string? (entry) => entry.Value)),
+            _ => { }, error => Assert.Fail($"{error}"));
+        _game.Settle();
+
+        for (var login = 0; login < 2; login++)
+        {
+            Restart();
+            LogIn();
+            Assert.Equal((expected, 0.99f + 4.99f, 0), (Player.coins, Player.amount, Pending.Count));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_purchase_that_one_account_redeemed_is_not_credited_to_the_next_account_in_the_folder(bool keysKnown)
+    {
+        IgnoreRedemptionKeysUnless(keysKnown);
+        LogIn();
+        var tap = new BackendTap(_game) { Intercept = request => request is UpdateUserDataRequest ? BackendTap.Outage : null };
+        Buy(Coins);
+        Assert.Single(Pending);
+
+        BackendController.Logout(null);
+        tap.Intercept = _ => null;
+        _game.App.Provide(new DeviceIdentity("another player's device"));
+        var coins = Player.coins;
+        LogIn();
+
+        Assert.Equal((coins, 0f), (Player.coins, Player.amount));
+        Assert.Contains(_game.LogLines, line => line.Contains("validation error: ReceiptAlreadyUsed", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -197,6 +253,8 @@ public sealed class PurchaseTests : IDisposable
     {
         var game = new TestGame(_server.Setup with { DataFolder = _folder.Path });
         game.App.Provide<IStoreSheet>(_shopper);
+        if (_serverIgnoresKeys)
+            game.App.Provide<IBackend>(new WithoutRedemptionKeys(App.Service<IBackend>()));
         game.RunUntil(PurchaseController.Instance.IsInitialized);
         return game;
     }
@@ -205,6 +263,15 @@ public sealed class PurchaseTests : IDisposable
     {
         _game.Dispose();
         _game = Start();
+    }
+
+    /// <summary>From now on the server hears of no redemption key, as one that does not know them.</summary>
+    private void IgnoreRedemptionKeysUnless(bool keysKnown)
+    {
+        if (keysKnown)
+            return;
+        _serverIgnoresKeys = true;
+        _game.App.Provide<IBackend>(new WithoutRedemptionKeys(App.Service<IBackend>()));
     }
 
     private void LogIn()
@@ -239,6 +306,19 @@ public sealed class PurchaseTests : IDisposable
         public void AskToBuy(Product product, Action<bool> answered) => answered(Agrees);
 
         public void TellFailure(PurchaseFailureReason reason) => Failures.Add(reason);
+    }
+
+    private sealed class WithoutRedemptionKeys(IBackend real) : IBackend
+    {
+        public string? TitleId { get => real.TitleId; set => real.TitleId = value; }
+
+        public void ForgetAllCredentials() => real.ForgetAllCredentials();
+
+        public void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)
+            where TResult : class =>
+            real.Send(request is ValidateGooglePlayPurchaseRequest validation
+                ? (IBackendRequest<TResult>)(object)(validation with { RedemptionKey = null })
+                : request, done, failed);
     }
 
     /// <summary>The real client, with the mishap striking at the validation.</summary>

@@ -301,6 +301,31 @@ public sealed class BackendApiTests : IDisposable
         Assert.Equal([true, false], verification.ConvertAll(link => TestServer.Open(link)));
     }
 
+    [Fact]
+    public async Task A_receipt_and_its_redemption_key_serve_only_the_account_that_redeemed_it_first()
+    {
+        var accounts = await Task.WhenAll(Enumerable.Range(0, 30).Select(n => LogIn($"buyer{n}")));
+        using var checkout = await _http.PostAsync(_server.Address + SandboxCheckout.Path + "coins.500", null);
+        var receipt = JsonSerializer.Deserialize<PayloadGooglePlay>(await checkout.Content.ReadAsStringAsync())!;
+        var body = JsonSerializer.Serialize(
+            new ValidateGooglePlayPurchaseRequest(receipt.json, receipt.signature, "USD", 99, RedemptionKey: "one key"));
+
+        var answers = await Task.WhenAll(accounts.Select(account => Validate(account.Ticket)));
+        var redeemer = Assert.Single(accounts.Zip(answers), pair => pair.Second == 200).First;
+        var other = accounts.First(account => account != redeemer);
+
+        Assert.Equal(29, answers.Count(code => code == (int)BackendErrorCode.ReceiptAlreadyUsed));
+        Assert.Equal(
+            (200, (int)BackendErrorCode.ReceiptAlreadyUsed), (await Validate(redeemer.Ticket), await Validate(other.Ticket)));
+
+        async Task<int> Validate(string ticket)
+        {
+            // The body holds no single quote for the helper to turn.
+            var answer = await Post("/Client/ValidateGooglePlayPurchase", body, ticket);
+            return (int?)answer["errorCode"] ?? (int)answer["code"]!;
+        }
+    }
+
     [Theory]
     [InlineData("D", "2026-03-11 23:59", "2026-03-11")]
     [InlineData("W", "2026-03-15 23:59", "2026-03-09")]
