@@ -36,7 +36,7 @@ internal sealed class AccountMail(ServerOptions options, Tokens tokens, Func<str
         var now = options.Clock.GetUtcNow();
         var outbox = PrivateFolder.Create(Path.Combine(options.DataFolder, OutboxName)).FullName;
         var path = Path.Combine(outbox, FormattableString.Invariant($"{now:yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.eml"));
-        File.WriteAllText(path, $"""
+        var mail = $"""
             From: Kavu Bingo <no-reply@example.com>
             To: {to}
             Subject: {subject}
@@ -47,7 +47,9 @@ internal sealed class AccountMail(ServerOptions options, Tokens tokens, Func<str
 
             The link works once. If you did not ask for it, you can ignore this mail.
 
-            """.ReplaceLineEndings("\r\n"));
+            """.ReplaceLineEndings("\r\n");
+        using (var file = new StreamWriter(PrivateFile.Create(path)))
+            file.Write(mail);
         options.Log($"Mail \"{subject}\" is in {path}");
     }
 }

@@ -101,6 +101,12 @@ internal sealed class Database(string dataFolder) : IDisposable
 
         PrivateFolder.Create(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
+        // SQLite gives the log and the shared-memory file that it makes the rights of the database.
+        if (!File.Exists(path))
+            PrivateFile.Create(path).Dispose();
+        foreach (var file in SqliteFiles(path))
+            PrivateFile.Restrict(file);
+
         var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(source.ConnectionString);
         try
