@@ -13,7 +13,7 @@ internal sealed class LogFile : IDisposable
     {
         Path = System.IO.Path.Combine(folder, "game.log");
         _echoes = echoes;
-        Attempt(() => _file = new StreamWriter(Create(Path)) { AutoFlush = true });
+        Attempt(() => _file = new StreamWriter(SafeFile.CreatePrivate(Path, bufferSize: 0)) { AutoFlush = true });
     }
 
     public string Path { get; }
@@ -41,8 +41,6 @@ internal sealed class LogFile : IDisposable
             _file = null;
         }
     }
-
-    private static FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
     private void Attempt(Action writing)
     {

@@ -14,5 +14,16 @@ public sealed class TempFolder : IDisposable
     public static UnixFileMode RightsOf(string path) =>
         OperatingSystem.IsWindows() ? throw new PlatformNotSupportedException() : System.IO.File.GetUnixFileMode(path);
 
+    /// <summary>Makes a folder, as a user whose folders everybody may read would find it.</summary>
+    public static string OpenFolder(string path)
+    {
+        const UnixFileMode Open = OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead
+            | UnixFileMode.OtherExecute;
+        Directory.CreateDirectory(path);
+        if (!OperatingSystem.IsWindows())
+            System.IO.File.SetUnixFileMode(path, Open);
+        return path;
+    }
+
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

@@ -76,8 +76,8 @@ public static class Http
                 return (null, new TimeoutException("Request timeout"));
             }
             catch (Exception error)
-                when (error is HttpRequestException or IOException or UriFormatException or NotSupportedException)
             {
+                // Whatever went wrong, the request is owed its callback: a routine or a loading bar waits for it.
                 return (null, error);
             }
         }
@@ -110,9 +110,14 @@ public static class Http
         return bytes.ToArray();
     }
 
-    private sealed class Connection : IDisposable
+    internal sealed class Connection(HttpMessageHandler handler) : IDisposable
     {
-        public HttpClient Client { get; } = new() { Timeout = Timeout.InfiniteTimeSpan };
+        public Connection()
+            : this(new HttpClientHandler())
+        {
+        }
+
+        public HttpClient Client { get; } = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
 
         public void Dispose() => Client.Dispose();
     }

@@ -103,6 +103,7 @@ public sealed class NotificationsController : Singleton<NotificationsController>
         catch (Exception error) when (error is InvalidDataException || SafeFile.IsFileError(error))
         {
             Log.Error($"Could not read {FilePath}: {error.Message}");
+            SafeFile.MoveAside(FilePath);
         }
     }
 

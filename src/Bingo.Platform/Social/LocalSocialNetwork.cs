@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Bingo.Wire;
 
 namespace Bingo.Platform;
 
@@ -16,14 +17,19 @@ public interface ISocialSheet
 }
 
 /// <summary>
-/// The stand-in for a social network. It knows no passwords, pictures or friends: a first name gets a random token, and gets
-/// the same one again after a logout. Tokens are kept in the credential store.
+/// The stand-in for a social network. It knows no passwords, pictures or friends: a first name is a person of this data
+/// folder, who keeps one identity for good and gets the same token again after a logout. Who the people are and who is logged
+/// in are kept in its own file; the tokens in the credential store, so where that forgets them, the person logs in again and
+/// is known.
 /// </summary>
 public sealed class LocalSocialNetwork(App app) : ISocialNetwork
 {
-    private const string CredentialName = "social";
+    public const string FileName = "social.json";
+
+    private const string TokensName = "social-tokens";
+    private const string EarlierName = "social";
     private const string BirthdayPermission = "user_birthday";
-    private const int TokenLength = 64;
+    private const int SecretLength = 64;
 
     private Action<bool>? _gameShown;
 
@@ -31,13 +37,16 @@ public sealed class LocalSocialNetwork(App app) : ISocialNetwork
     public bool IsLoggedIn => CurrentAccessToken is not null;
 
     public AccessToken? CurrentAccessToken =>
-        Kept.Login is { } login && Kept.Tokens.TryGetValue(KeyOf(login.Profile), out var token)
-            ? new AccessToken(token, login.Permissions)
+        Kept.Login is { } login && Kept.Identities.TryGetValue(KeyOf(login.Profile), out var identity)
+            && Tokens.TryGetValue(KeyOf(login.Profile), out var secret)
+            ? new AccessToken(StandInSocialToken.Of(identity, secret), login.Permissions)
             : null;
 
     private static ICredentialStore Credentials => App.Service<ICredentialStore>();
 
-    private Accounts Kept => field ??= Load();
+    private string FilePath => Path.Combine(app.DataFolder, FileName);
+    private Register Kept => field ??= Load();
+    private Dictionary<string, string> Tokens => field ??= Read<Dictionary<string, string>>(Credentials.Read(TokensName)) ?? [];
 
     public void Initialize(Action done, Action<bool> gameShown)
     {
@@ -61,7 +70,9 @@ public sealed class LocalSocialNetwork(App app) : ISocialNetwork
         {
             if (profile is not null)
             {
-                Kept.Tokens.TryAdd(KeyOf(profile), RandomNumberGenerator.GetHexString(TokenLength, lowercase: true));
+                Kept.Identities.TryAdd(KeyOf(profile), NewSecret());
+                if (Tokens.TryAdd(KeyOf(profile), NewSecret()))
+                    Credentials.Write(TokensName, JsonSerializer.Serialize(Tokens));
                 Remember(new Login(profile, readPermissions));
             }
             _gameShown?.Invoke(true);
@@ -84,6 +95,8 @@ public sealed class LocalSocialNetwork(App app) : ISocialNetwork
 
     private static string KeyOf(SocialProfile profile) => profile.FirstName.ToUpperInvariant();
 
+    private static string NewSecret() => RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
+
     private static string Describe(SocialProfile profile)
     {
         var fields = new JsonObject { ["first_name"] = profile.FirstName };
@@ -92,30 +105,67 @@ public sealed class LocalSocialNetwork(App app) : ISocialNetwork
         return fields.ToJsonString();
     }
 
-    private static Accounts Load()
+    /// <summary>Null for nothing, and for what cannot be read.</summary>
+    private static T? Read<T>(string? json) where T : class
     {
         try
         {
-            return Credentials.Read(CredentialName) is { } json ? JsonSerializer.Deserialize<Accounts>(json) ?? new() : new();
+            return json is null ? null : JsonSerializer.Deserialize<T>(json);
         }
         catch (JsonException)
         {
-            Log.Warning("The stored social-network login is unreadable");
-            return new Accounts();
+            Log.Warning("The social-network login kept in the credential store is unreadable");
+            return null;
         }
+    }
+
+    private Register Load()
+    {
+        if (!File.Exists(FilePath))
+            return KeptByEarlierVersions();
+        try
+        {
+            return JsonSerializer.Deserialize<Register>(File.ReadAllBytes(FilePath)) ?? throw new JsonException("It is empty");
+        }
+        catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
+        {
+            SafeFile.MoveAside(FilePath);
+            return new Register();
+        }
+    }
+
+    /// <summary>They kept everything in the credential store, and a person's identity was their token.</summary>
+    private Register KeptByEarlierVersions()
+    {
+        if (Read<EarlierAccounts>(Credentials.Read(EarlierName)) is not { } earlier)
+            return new Register();
+        var register = new Register { Identities = earlier.Tokens, Login = earlier.Login };
+        foreach (var person in register.Identities.Keys)
+            Tokens.TryAdd(person, NewSecret());
+        Credentials.Write(TokensName, JsonSerializer.Serialize(Tokens));
+        if (SafeFile.TryWrite(FilePath, JsonSerializer.SerializeToUtf8Bytes(register)))
+            Credentials.Delete(EarlierName);
+        return register;
     }
 
     private void Remember(Login? login)
     {
         Kept.Login = login;
-        Credentials.Write(CredentialName, JsonSerializer.Serialize(Kept));
+        SafeFile.TryWrite(FilePath, JsonSerializer.SerializeToUtf8Bytes(Kept));
     }
 
     private sealed record Login(SocialProfile Profile, IReadOnlyList<string> Permissions);
 
-    private sealed class Accounts
+    /// <summary>Each person's identity under their name in capitals, and who is logged in.</summary>
+    private sealed class Register
+    {
+        public Dictionary<string, string> Identities { get; init; } = [];
+        public Login? Login { get; set; }
+    }
+
+    private sealed class EarlierAccounts
     {
         public Dictionary<string, string> Tokens { get; init; } = [];
-        public Login? Login { get; set; }
+        public Login? Login { get; init; }
     }
 }

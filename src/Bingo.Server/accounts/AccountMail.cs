@@ -49,7 +49,7 @@ internal sealed class AccountMail(ServerOptions options, Database database, Toke
         var text = body($"{address()}{path}?token={tokens.Issue(purpose, player)}");
         var outbox = PrivateFolder.Create(Path.Combine(options.DataFolder, OutboxName)).FullName;
         var file = Path.Combine(outbox, FormattableString.Invariant($"{now:yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.eml"));
-        File.WriteAllText(file, $"""
+        var mail = $"""
             From: Kavu Bingo <no-reply@example.com>
             To: {to}
             Subject: {subject}
@@ -60,7 +60,9 @@ internal sealed class AccountMail(ServerOptions options, Database database, Toke
 
             The link works once. If you did not ask for it, you can ignore this mail.
 
-            """.ReplaceLineEndings("\r\n"));
+            """.ReplaceLineEndings("\r\n");
+        using (var writer = new StreamWriter(PrivateFile.Create(file)))
+            writer.Write(mail);
         options.Log($"Mail \"{subject}\" is in {file}");
     }
 

@@ -11,16 +11,22 @@ internal sealed class Database(string dataFolder) : IDisposable
 {
     public const string FileName = "accounts.db";
 
+    private const int Corrupt = 11;
+    private const string Whole = "ok";
+
     private readonly Lock _gate = new();
     private SqliteConnection? _connection;
     private SqliteTransaction? _transaction;
     private bool _disposed;
 
-    /// <summary>Opens it ahead of its first use, and throws if it cannot be opened.</summary>
+    /// <summary>
+    /// Opens it ahead of its first use, and throws if it cannot be opened. A damaged file is moved aside before it throws,
+    /// so that it is never half used and the next start makes a new one.
+    /// </summary>
     public void Open()
     {
         lock (_gate)
-            Connection();
+            Connection(checkWhole: true);
     }
 
     /// <returns>The number of rows changed.</returns>
@@ -87,28 +93,64 @@ internal sealed class Database(string dataFolder) : IDisposable
         }
     }
 
-    private SqliteConnection Connection()
+    private SqliteConnection Connection(bool checkWhole = false)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_connection is not null)
             return _connection;
 
         PrivateFolder.Create(dataFolder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), Pooling = false };
+        var path = Path.Combine(dataFolder, FileName);
+        // SQLite gives the log and the shared-memory file that it makes the rights of the database.
+        if (!File.Exists(path))
+            PrivateFile.Create(path).Dispose();
+        foreach (var file in SqliteFiles(path))
+            PrivateFile.Restrict(file);
+
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(source.ConnectionString);
         try
         {
             connection.Open();
+            if (checkWhole && !IsWhole(connection))
+                throw new SqliteException("The integrity check failed", Corrupt);
             using var setUp = new SqliteCommand(Schema.Script, connection);
             setUp.ExecuteNonQuery();
             return _connection = connection;
         }
-        catch
+        catch (Exception error)
         {
             connection.Dispose();
+            if (checkWhole && error is SqliteException { SqliteErrorCode: Corrupt })
+            {
+                var kept = MoveAside(path);
+                throw new SqliteException($"{path} is damaged, so it is kept as {kept} and the next start makes a new one", Corrupt);
+            }
             throw;
         }
     }
+
+    private static bool IsWhole(SqliteConnection connection)
+    {
+        using var check = new SqliteCommand("PRAGMA integrity_check", connection);
+        return check.ExecuteScalar() as string == Whole;
+    }
+
+    /// <returns>The name that the database has now; its log and shared-memory file go with it.</returns>
+    private static string MoveAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var n = 2; File.Exists(aside); n++)
+            aside = $"{path}.damaged{n}";
+        foreach (var (file, kept) in SqliteFiles(path).Zip(SqliteFiles(aside)))
+        {
+            if (File.Exists(file))
+                File.Move(file, kept);
+        }
+        return Path.GetFileName(aside);
+    }
+
+    private static string[] SqliteFiles(string path) => [path, path + "-wal", path + "-shm"];
 }
 
 /// <summary>Reads the columns of a row that may be NULL.</summary>

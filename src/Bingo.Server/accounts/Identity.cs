@@ -1,3 +1,5 @@
+using Bingo.Wire;
+
 namespace Bingo.Server;
 
 /// <summary>A way into an account. An account has at most one of each kind.</summary>
@@ -9,8 +11,8 @@ internal sealed record Identity(string Kind, string Key)
 
     public static Identity Guest(string id) => Secret("guest", id, "CustomId");
 
-    /// <summary>The stand-in social network has nobody to ask about a token: the token is the identity.</summary>
-    public static Identity Social(string token) => Secret("social", token, "AccessToken");
+    /// <summary>The stand-in social network has nobody to ask about a token, so the token's word for whose it is holds.</summary>
+    public static Identity Social(string token) => Secret("social", StandInSocialToken.IdentityOf(token), "AccessToken");
 
     public static Identity Email(string address) => new(EmailKind, address.ToLowerInvariant());
 

@@ -43,11 +43,8 @@ internal sealed class ReceiptSigner(ServerOptions options)
             return kept;
 
         var key = RandomNumberGenerator.GetBytes(KeyBytes);
-        var ownerOnly = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         PrivateFolder.Create(Path.GetDirectoryName(path)!);
-        using var file = new FileStream(path, ownerOnly);
+        using var file = PrivateFile.Create(path);
         file.Write(key);
         file.Flush(flushToDisk: true);
         return key;

@@ -1,4 +1,5 @@
 using Bingo.Desktop;
+using Database = Bingo.Server.Database;
 
 namespace Bingo.Tests;
 
@@ -96,6 +97,31 @@ public sealed class ProgramTests : IDisposable
         game.Use("offline.play");
 
         game.WaitForLobby();
+    }
+
+    [Fact]
+    public void A_damaged_database_is_kept_aside_so_that_the_game_plays_offline_and_the_next_start_makes_a_new_one()
+    {
+        const int PageBytes = 4096;
+        var database = Path.Combine(_folder.File("server"), Database.FileName);
+        using (var whole = new Database(_folder.File("server")))
+            whole.Open();
+        var damaged = File.ReadAllBytes(database);
+        Array.Fill(damaged, (byte)0x5A, PageBytes, damaged.Length - PageBytes);
+        File.WriteAllBytes(database, damaged);
+
+        using (var server = EmbeddedServer.Start(new Settings { LocalPort = 0 }, _folder.Path, _ => { })!)
+        using (var game = new TestGame(new TestSetup { Server = server.Address }))
+        {
+            game.Launch();
+            game.Use("offline.play");
+            game.WaitForLobby();
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(database + ".damaged"));
+        using var next = EmbeddedServer.Start(new Settings { LocalPort = 0 }, _folder.Path, _ => { })!;
+        using var player = new TestGame(new TestSetup { Server = next.Address });
+        player.LogInAsGuest();
     }
 
     [Fact]

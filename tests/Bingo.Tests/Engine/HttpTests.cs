@@ -32,4 +32,30 @@ public sealed class HttpTests
         Assert.True(picture.Result!.Size.X > 0 && picture.Progress == 1);
         Assert.True(notAPicture is { Result: null, Error: null } && outsized is { Result: null, IsNetworkError: true });
     }
+
+    [Fact]
+    public void Whatever_a_request_throws_it_ends_in_its_callback_as_a_network_error()
+    {
+        Exception[] failures =
+            [new SocketException((int)System.Net.Sockets.SocketError.NotConnected), new InvalidOperationException(), new ObjectDisposedException("")];
+        using var game = new TestGame();
+        List<Download<byte[]>> ended = [];
+
+        var downloads = failures.Select(failure =>
+        {
+            game.App.Provide(new Http.Connection(new FailingHandler(failure)));
+            return Http.GetBytes("http://127.0.0.1/", mostBytes: 4, ended.Add);
+        }).ToList();
+        game.Settle();
+
+        Assert.Equal(failures.Length, ended.Count);
+        Assert.All(downloads, download => Assert.True(
+            ended.Contains(download) && download is { IsDone: true, IsNetworkError: true, Result: null }));
+    }
+
+    private sealed class FailingHandler(Exception failure) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken ending) =>
+            throw failure;
+    }
 }

@@ -149,7 +149,7 @@ public sealed class PlayerStorageTests : PlayerRulesTest
     }
 
     [Fact]
-    public void A_new_level_queues_its_popups_in_order_and_they_survive_a_restart()
+    public void A_new_level_queues_its_popups_in_order_and_they_survive_a_restart_and_a_damaged_queue_is_kept_aside()
     {
         Program.ExpectError("Could not read");
         File.WriteAllText(Folder.File("notifications.gd"), "not a queue");
@@ -167,5 +167,6 @@ public sealed class PlayerStorageTests : PlayerRulesTest
         Assert.Equal(["NewLevel 4 4", "UnlockedFriend Al 0", "UnlockedFriend Bo 2", "UnlockedRoom Oslo 1"], shown);
         Restart();
         Assert.False(NotificationsController.Instance.IsNotification());
+        Assert.Equal("not a queue", File.ReadAllText(Folder.File("notifications.gd.damaged")));
     }
 }

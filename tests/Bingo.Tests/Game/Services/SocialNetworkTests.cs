@@ -52,6 +52,45 @@ public sealed class SocialNetworkTests : ISocialSheet
         Assert.NotEqual(token, FacebookController.GetCurrentAccessToken());
     }
 
+    [Fact]
+    public void Where_the_credential_store_lasts_one_run_the_person_logs_in_again_and_is_the_same_account()
+    {
+        using var server = new TestServer();
+        using var folder = new TempFolder();
+        List<string> accounts = [];
+        foreach (var name in (string[])["Ann", "ann"])
+        {
+            using var game = Start(server.Setup with { DataFolder = folder.Path, Credentials = new MemoryCredentialStore() });
+            Assert.False(FacebookController.IsLoggedIn());
+            LogIn(game, new SocialProfile(name));
+            var token = FacebookController.GetCurrentAccessToken();
+            Assert.Null(game.Attempt((done, failed) => BackendController.LoginWithFacebook(token, done, failed)));
+            accounts.Add(BackendController.PlayFabId!);
+        }
+
+        Assert.Single(accounts.Distinct());
+    }
+
+    [Fact]
+    public void A_login_that_an_earlier_version_kept_whole_in_the_credential_store_goes_on_as_the_same_account()
+    {
+        const string EarlierToken = "5e1f0c";
+        using var server = new TestServer();
+        var keychain = new MemoryCredentialStore();
+        keychain.Write("social", $$$"""
+            {"Tokens":{"ANN":"{{{EarlierToken}}}"},"Login":{"Profile":{"FirstName":"Ann"},"Permissions":["public_profile"]}}
+            """);
+        using var game = Start(server.Setup with { Credentials = keychain });
+        game.Attempt((done, failed) => BackendController.LoginWithFacebook(EarlierToken, done, failed));
+        var account = BackendController.PlayFabId;
+
+        var token = FacebookController.GetCurrentAccessToken();
+        game.Attempt((done, failed) => BackendController.LoginWithFacebook(token, done, failed));
+
+        Assert.True(BackendController.IsMe(account!));
+        Assert.Null(keychain.Read("social"));
+    }
+
     [Theory]
     [InlineData("""{"first_name":"Ann","birthday":"08/17"}""", "Ann||17/8/1950")]
     [InlineData("""{"birthday":"1990","picture":{"data":{"url":"https://p"}}}""", "|https://p|1/2/1990")]

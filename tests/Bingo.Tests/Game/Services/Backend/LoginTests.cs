@@ -248,6 +248,28 @@ public sealed class LoginTests : IDisposable
             folder => Assert.Equal(TempFolder.OwnerOnly, TempFolder.RightsOf(folder)));
     }
 
+    [Fact]
+    public void The_files_that_hold_accounts_mail_and_credentials_are_their_owners_alone_in_any_folder()
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using var home = new TempFolder();
+        string[] folders = [home.File("server"), home.File("server/outbox"), home.File("game")];
+        Array.ForEach(folders, folder => TempFolder.OpenFolder(folder));
+        using var server = new TestServer(adjust: options => options with { DataFolder = folders[0] });
+        using var game = new TestGame(server.Setup with { DataFolder = folders[2] });
+
+        game.LogInAsGuest();
+        Assert.Null(SignUp(game));
+        game.Attempt((done, failed) => AttemptPassRecovery(Email, done, failed));
+        Preferences.Flush();
+
+        var files = Directory.GetFiles(home.Path, "*", SearchOption.AllDirectories);
+        Assert.Subset(
+            files.Select(file => Path.GetFileName(file)!).ToHashSet(),
+            new HashSet<string> { "accounts.db", "accounts.db-wal", "accounts.db-shm", "preferences.json", "player.gd" });
+        Assert.All(files, file => Assert.Equal((file, OwnerOnly), (file, TempFolder.RightsOf(file))));
+    }
+
     private static int? SignUp(TestGame game, string email = Email, string password = Password) =>
         game.Attempt((done, failed) => SignUpWithEmail(email, password, done, failed));
 
