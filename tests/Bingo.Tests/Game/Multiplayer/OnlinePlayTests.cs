@@ -123,10 +123,15 @@ public sealed class OnlinePlayTests : IDisposable
     [InlineData(Line, ToBingo, 6)]
     [InlineData(Line, GameState.Bingo, 6)]
     [InlineData(Line, EndGame, 6)]
+    [InlineData(Line, Waiting, 6)]
+    [InlineData(Line, ToLine, 6)]
     [InlineData(DoubleLine, ToBingo, 10)]
     [InlineData(DoubleLine, GameState.Bingo, 10)]
     [InlineData(DoubleLine, EndGame, 10)]
+    [InlineData(DoubleLine, Waiting, 10)]
     [InlineData(GameState.Bingo, EndGame, 1024)]
+    [InlineData(GameState.Bingo, Waiting, 1024)]
+    [InlineData(GameState.Bingo, ToLine, 1024)]
     public void A_prize_claimed_just_before_a_drop_is_paid_once_whatever_the_player_comes_back_to(
         GameState claim, GameState back, int coins)
     {
@@ -148,6 +153,28 @@ public sealed class OnlinePlayTests : IDisposable
 
         PlayOn(ann, bob, claim, () => bob.Online.gameNum != game && bob.Room.GetBallsCalled().Count > 0);
         Assert.Equal((coins, tickets), (ann.Room.gameResult.coins, ann.Player.tickets));
+    }
+
+    [Fact]
+    public void A_prize_is_paid_even_when_its_room_went_with_the_game_that_the_player_missed()
+    {
+        var visitor = new Seat(_party.Add(), "visitor");
+        visitor.Online.Connect();
+        var ann = Enter("ann");
+        var room = ann.PublicRoom.roomName;
+        BuyCardMarkedInFull(ann);
+        _party.RunUntil(() => ann.Online._GameState == ToLine);
+        Assert.True(ann.Room.CallLine(0));
+        _party.RunUntil(() => ann.Online._GameState == Line);
+        _party.CutOff(ann.Game);
+
+        _party.RunUntil(() => visitor.Online.GetRoomInfo(room) is not null);
+        _party.RunUntil(() => visitor.Online.GetRoomInfo(room) is null, WholeGame);
+        _party.Restore(ann.Game);
+        _party.RunUntil(() => ann.States is [.., Waiting]);
+
+        Assert.Equal([EndGame, Waiting], ann.States.TakeLast(2));
+        Assert.Equal((int)ann.PublicRoom.linepreward, ann.Room.gameResult.coins);
     }
 
     [Fact]
