@@ -11,7 +11,7 @@ public partial class MultiplayerController
 
     public GameState _GameState { get; private set; }
     public GameWinners _GameWinners { get; private set; } = new();
-    public int gameNum { get; private set; }
+    public int gameNum => _game.Number;
     public int gameTotalCards { get; private set; }
     public int jackpotTotalCards { get; private set; } = OnlineRules.StartingJackpotCards;
     public int secondsLeft { get; private set; }
@@ -22,6 +22,8 @@ public partial class MultiplayerController
 
     public List<int> BallsCalled { get; private set; } = [];
 
+    private GameLedger _game = new(0);
+
     /// <summary>Names the current game. The player's cards are kept under it.</summary>
     public string GetGameNum() => FormattableString.Invariant($"{roomProperties?.roomName}{gameNum}-");
 
@@ -30,9 +32,10 @@ public partial class MultiplayerController
 
     internal void OnNewGameNum(int number)
     {
-        if (number == gameNum)
+        if (number == _game.Number)
             return;
-        var losesCards = WantsRoom && RoomController.Instance.HasCards();
+        // The player never learned how that game ended: what its cards cost goes back.
+        var losesCards = WantsRoom && _game is { HasCards: true, HasEnded: false };
         if (losesCards)
             RoomController.Instance.RefundUnfinishedGame();
 
@@ -48,7 +51,7 @@ public partial class MultiplayerController
             _GameState = GameState.WaitingNextGame;
             Hub?.BroadcastGameState(GameState.WaitingNextGame);
         }
-        gameNum = number;
+        _game = new GameLedger(number);
     }
 
     internal void OnNewGameState(GameState state, string playerId)
@@ -103,7 +106,8 @@ public partial class MultiplayerController
     {
         _GameState = GameState.JoiningRoom;
         _GameWinners = new GameWinners();
-        (gameNum, gameTotalCards, secondsLeft, ballsLeft) = (0, 0, 0, 0);
+        _game = new GameLedger(0);
+        (gameTotalCards, secondsLeft, ballsLeft) = (0, 0, 0);
         jackpotTotalCards = OnlineRules.StartingJackpotCards;
         (BallsOnHype, BallsCalled) = ([], []);
     }
@@ -118,9 +122,14 @@ public partial class MultiplayerController
         _GameWinners = new GameWinners();
     }
 
-    /// <summary>A pattern is paid when the server moves on from it, from the winners that it sent before.</summary>
+    /// <summary>
+    /// A pattern is paid when the server has moved on from it, from the winners that it sent before: by the first such state
+    /// that the player sees, so also by one that comes after a lost connection.
+    /// </summary>
     private void Enter(GameState state, PlayerInRoom? claimant)
     {
+        foreach (var pattern in _game.PayUpTo(state))
+            Pay(pattern);
         switch (state)
         {
             case GameState.Waiting:
@@ -134,22 +143,32 @@ public partial class MultiplayerController
             case GameState.Line:
                 claimant?.lines += 1;
                 break;
-            case GameState.ToDoubleLine:
-                RoomController.Instance.RewardPlayerLines();
-                ResetRankingPlayers();
-                break;
             case GameState.DoubleLine:
                 claimant?.doubles += 1;
-                break;
-            case GameState.ToBingo:
-                RoomController.Instance.RewardPlayerDoubleLines();
-                ResetRankingPlayers();
                 break;
             case GameState.Bingo:
                 claimant?.bingos += 1;
                 break;
-            case GameState.EndGame:
-                RoomController.Instance.RewardPlayerBingos();
+            case GameState.ToDoubleLine or GameState.ToBingo:
+                ResetRankingPlayers();
+                break;
+        }
+    }
+
+    /// <summary>Paying the bingos ends the game.</summary>
+    private static void Pay(GameState pattern)
+    {
+        var rooms = RoomController.Instance;
+        switch (pattern)
+        {
+            case GameState.Line:
+                rooms.RewardPlayerLines();
+                break;
+            case GameState.DoubleLine:
+                rooms.RewardPlayerDoubleLines();
+                break;
+            default:
+                rooms.RewardPlayerBingos();
                 break;
         }
     }

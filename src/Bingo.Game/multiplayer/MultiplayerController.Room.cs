@@ -8,11 +8,6 @@ public partial class MultiplayerController
     private int numBalls;
     private bool _hasLeft;
 
-    /// <summary>
-    /// Cards paid for while the connection was down. The server hears of them if the player is back within that game.
-    /// </summary>
-    private (int GameNum, int Cards)? _unsentPurchase;
-
     // No event of the server reports these two, so they stay 0.
     public int CardsBuyed => 0;
     public int CardsBuys => 0;
@@ -30,7 +25,6 @@ public partial class MultiplayerController
     {
         (roomBroadcaster, roomProperties, numBalls) = (broadcaster, properties, balls);
         _hasLeft = false;
-        _unsentPurchase = null;
         ResetMirror();
         roomsInfo.Clear();
         playersInRoom.Clear();
@@ -48,10 +42,10 @@ public partial class MultiplayerController
 
     public void BuyCards(int ncards)
     {
-        if (IsConnected())
+        var isSent = IsConnected();
+        _game.Buy(ncards, isSent);
+        if (isSent)
             _MultiplayerManager?.BuyCards(LocalId, ncards);
-        else
-            _unsentPurchase = (gameNum, ncards);
     }
 
     /// <summary>Sends a claim that the room has already checked against the card.</summary>
@@ -69,10 +63,8 @@ public partial class MultiplayerController
         RegisterPlayer(me);
         _MultiplayerManager?.GetOtherPlayers().ForEach(RegisterPlayer);
 
-        var unsent = _unsentPurchase;
-        _unsentPurchase = null;
-        if (unsent?.GameNum == gameNum)
-            BuyCards(unsent.Value.Cards);
+        if (_game.TakeUnsentCards() is > 0 and var unsent)
+            BuyCards(unsent);
 
         RestartWatcher();
     }

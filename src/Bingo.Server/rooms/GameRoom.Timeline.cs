@@ -82,6 +82,8 @@ internal sealed partial class GameRoom
 
     private void NextGame()
     {
+        if (_awaited.Count > 0)
+            MissedEnding = new GameEnding(_round, JackpotCards, [.. _awaited]);
         _awaited.Clear();
         if (_members.Count == 0)
         {
@@ -101,14 +103,25 @@ internal sealed partial class GameRoom
     private object Balls() =>
         new { _round.BallsLeft, ballsOnHype = _round.Drum, ballsCalled = _round.Called, gameNum = _round.Number };
 
-    private void BroadcastState() =>
-        Broadcast(ServerEvents.NewGameState,
-            new { gameState = _round.State.ToString(), playerId = _round.Claimant, gameNum = _round.Number });
+    private static object StateOf(Round round) =>
+        new { gameState = round.State.ToString(), playerId = round.Claimant, gameNum = round.Number };
 
-    private void BroadcastTotals() =>
-        Broadcast(
-            ServerEvents.TotalCardsAndJackpot, new { jackpotTotalCards = JackpotCards, gameTotalCards = _round.TotalCards });
+    private static object TotalsOf(Round round, int jackpotCards) =>
+        new { jackpotTotalCards = jackpotCards, gameTotalCards = round.TotalCards };
+
+    private static object WinnersOf(Round round) => new { gameWinners = round.Winners };
+
+    /// <summary>What a game pays is shared by its winners and grows with its cards.</summary>
+    private static void TellResults(GameConnection receiver, Round round, int jackpotCards)
+    {
+        receiver.Send(ServerEvents.TotalCardsAndJackpot, TotalsOf(round, jackpotCards));
+        receiver.Send(ServerEvents.GameWinners, WinnersOf(round));
+    }
+
+    private void BroadcastState() => Broadcast(ServerEvents.NewGameState, StateOf(_round));
+
+    private void BroadcastTotals() => Broadcast(ServerEvents.TotalCardsAndJackpot, TotalsOf(_round, JackpotCards));
 
     // A game pays when the state after a pattern arrives, from the lists it holds by then.
-    private void BroadcastWinners() => Broadcast(ServerEvents.GameWinners, new { gameWinners = _round.Winners });
+    private void BroadcastWinners() => Broadcast(ServerEvents.GameWinners, WinnersOf(_round));
 }

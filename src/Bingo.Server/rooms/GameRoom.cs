@@ -15,14 +15,17 @@ internal sealed partial class GameRoom
     /// <summary>Players who lost their connection while holding cards. Their places are kept until the game ends.</summary>
     private readonly HashSet<string> _awaited = [];
 
-    public GameRoom(Hall hall, Lobby lobby, RoomKey key, RoomRules rules, int jackpotCards)
+    public GameRoom(Hall hall, Lobby lobby, RoomKey key, RoomRules rules, int jackpotCards, GameEnding? missedEnding)
     {
-        (_hall, _lobby, Key, _rules, JackpotCards) = (hall, lobby, key, rules, jackpotCards);
+        (_hall, _lobby, Key, _rules, JackpotCards, MissedEnding) = (hall, lobby, key, rules, jackpotCards, missedEnding);
         _alarm = new Alarm(hall);
         StartGame();
     }
 
     public RoomKey Key { get; }
+
+    /// <summary>The last game that ended while some who held cards in it were away; it may be of an earlier room.</summary>
+    public GameEnding? MissedEnding { get; private set; }
 
     /// <summary>The name without a private room's password.</summary>
     public string Name => _rules.RoomName;
@@ -119,9 +122,15 @@ internal sealed partial class GameRoom
     /// <summary>The room's data carries neither the countdown, the balls nor the ranking, so they follow it.</summary>
     private void CatchUp(GameConnection newcomer)
     {
-        // A returning player may find the state that pays a pattern, and must know by then who shares it.
+        // A returning player may find a state that pays what they claimed, and must know by then who shares it. A game of
+        // theirs that ended meanwhile is told first, as it ended.
+        if (MissedEnding is { } missed && missed.Absentees.Remove(newcomer.PlayerId))
+        {
+            TellResults(newcomer, missed.Round, missed.JackpotCards);
+            newcomer.Send(ServerEvents.NewGameState, StateOf(missed.Round));
+        }
         if (_round.HasCards(newcomer.PlayerId))
-            newcomer.Send(ServerEvents.GameWinners, new { gameWinners = _round.Winners });
+            TellResults(newcomer, _round, JackpotCards);
         newcomer.Send(ServerEvents.RoomData, new
         {
             roomName = Name,

@@ -10,6 +10,9 @@ internal sealed class Lobby(Hall hall, string version)
     /// <summary>A public room's jackpot keeps growing across the times that nobody is in it.</summary>
     private readonly Dictionary<RoomKey, int> _savedJackpots = [];
 
+    /// <summary>Kept past the room, for those who return to the room of the same key.</summary>
+    private readonly Dictionary<RoomKey, GameEnding> _missedEndings = [];
+
     private int _updates;
 
     public HashSet<GameConnection> Members { get; } = [];
@@ -23,12 +26,15 @@ internal sealed class Lobby(Hall hall, string version)
             return room;
         var rules = hall.Catalog.Find(key) ?? throw new EventRefusal("There is no such room");
         var jackpotCards = _savedJackpots.GetValueOrDefault(key, OnlineRules.StartingJackpotCards);
-        return _rooms[key] = new GameRoom(hall, this, key, rules, jackpotCards);
+        _missedEndings.Remove(key, out var missedEnding);
+        return _rooms[key] = new GameRoom(hall, this, key, rules, jackpotCards, missedEnding);
     }
 
     public void Forget(GameRoom room)
     {
         _rooms.Remove(room.Key);
+        if (room.MissedEnding is { Absentees.Count: > 0 } missed)
+            _missedEndings[room.Key] = missed;
         if (!room.Key.IsPrivate)
             _savedJackpots[room.Key] = room.JackpotCards;
     }

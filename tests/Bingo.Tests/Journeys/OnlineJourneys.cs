@@ -155,6 +155,26 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     [Fact]
+    public void A_player_cut_off_after_a_line_is_shown_and_paid_it_when_back_in_the_next_game()
+    {
+        var (ann, bob) = (Enter("Ann"), Enter("Bob"));
+        var (coins, tickets) = (Coins(ann), Tickets(ann));
+        ann.Click("buy.1");
+        bob.Click("buy.1");
+        DaubUntil(() => Has(ann, GameCallType.Line), ann);
+        ann.Click("Card0/card.line");
+        _party.RunUntil(() => Room(ann).GetGameState() == GameState.Line);
+        _party.CutOff(ann);
+
+        _party.RunUntil(() => bob.Shows("end.banner"), WholeGame);
+        _party.RunUntil(() => Room(bob).GetGameState() == GameState.Waiting);
+        _party.Restore(ann);
+        _party.RunUntil(() => ann.Shows("end.banner"));
+        Collect(ann);
+        Assert.Equal((coins + (2 * LinePrize), tickets - 1), (Coins(ann), Tickets(ann)));
+    }
+
+    [Fact]
     public void Cards_are_not_sold_for_a_game_that_is_over()
     {
         var ann = Enter("Ann");

@@ -117,6 +117,66 @@ public sealed class OnlinePlayTests : IDisposable
         Assert.Equal((int)ann.PublicRoom.linepreward, ann.Room.gameResult.coins);
     }
 
+    [Theory]
+    [InlineData(Line, ToDoubleLine, 6)]
+    [InlineData(Line, DoubleLine, 6)]
+    [InlineData(Line, ToBingo, 6)]
+    [InlineData(Line, GameState.Bingo, 6)]
+    [InlineData(Line, EndGame, 6)]
+    [InlineData(Line, Waiting, 6)]
+    [InlineData(Line, ToLine, 6)]
+    [InlineData(DoubleLine, ToBingo, 10)]
+    [InlineData(DoubleLine, GameState.Bingo, 10)]
+    [InlineData(DoubleLine, EndGame, 10)]
+    [InlineData(DoubleLine, Waiting, 10)]
+    [InlineData(GameState.Bingo, EndGame, 1024)]
+    [InlineData(GameState.Bingo, Waiting, 1024)]
+    [InlineData(GameState.Bingo, ToLine, 1024)]
+    public void A_prize_claimed_just_before_a_drop_is_paid_once_whatever_the_player_comes_back_to(
+        GameState claim, GameState back, int coins)
+    {
+        // Ann alone claims one pattern, and Bob all the others. Cards marked in full claim at once and win the jackpot.
+        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        BuyCardMarkedInFull(ann);
+        BuyCardMarkedInFull(bob);
+        var (game, tickets) = (bob.Online.gameNum, ann.Player.tickets);
+        PlayOn(ann, bob, claim, () => ann.Online._GameState == claim);
+        _party.CutOff(ann.Game);
+
+        var isNextGame = back <= claim;
+        PlayOn(ann, bob, claim, () => bob.Online._GameState == back && bob.Online.gameNum != game == isNextGame);
+        _party.Restore(ann.Game);
+        ann.States.Clear();
+        _party.RunUntil(() => ann.States.Contains(back));
+        Assert.Equal((back, back, bob.Online.gameNum), (bob.Online._GameState, ann.Online._GameState, ann.Online.gameNum));
+        Assert.Equal(coins, ann.Room.gameResult.coins);
+
+        PlayOn(ann, bob, claim, () => bob.Online.gameNum != game && bob.Room.GetBallsCalled().Count > 0);
+        Assert.Equal((coins, tickets), (ann.Room.gameResult.coins, ann.Player.tickets));
+    }
+
+    [Fact]
+    public void A_prize_is_paid_even_when_its_room_went_with_the_game_that_the_player_missed()
+    {
+        var visitor = new Seat(_party.Add(), "visitor");
+        visitor.Online.Connect();
+        var ann = Enter("ann");
+        var room = ann.PublicRoom.roomName;
+        BuyCardMarkedInFull(ann);
+        _party.RunUntil(() => ann.Online._GameState == ToLine);
+        Assert.True(ann.Room.CallLine(0));
+        _party.RunUntil(() => ann.Online._GameState == Line);
+        _party.CutOff(ann.Game);
+
+        _party.RunUntil(() => visitor.Online.GetRoomInfo(room) is not null);
+        _party.RunUntil(() => visitor.Online.GetRoomInfo(room) is null, WholeGame);
+        _party.Restore(ann.Game);
+        _party.RunUntil(() => ann.States is [.., Waiting]);
+
+        Assert.Equal([EndGame, Waiting], ann.States.TakeLast(2));
+        Assert.Equal((int)ann.PublicRoom.linepreward, ann.Room.gameResult.coins);
+    }
+
     [Fact]
     public void A_killed_server_is_an_error_with_tickets_to_refund_and_a_restarted_one_is_found_again()
     {
@@ -212,6 +272,29 @@ public sealed class OnlinePlayTests : IDisposable
         _party.Run(3);
         Assert.Equal(1, visitor.Online.GetCountOfPlayers());
         Assert.Null(visitor.Online.GetRoomInfo(room.roomName));
+    }
+
+    /// <summary>As a booster of marks might leave it: every pattern is there before the first ball.</summary>
+    private static void BuyCardMarkedInFull(Seat seat)
+    {
+        seat.Room.BuyCards(1);
+        var card = seat.Room.GetCard(0)!;
+        Enumerable.Range(0, card.lenght).ToList().ForEach(card.disableCell);
+    }
+
+    /// <summary>Runs the game on, with a claim whenever a card of the game has the pattern in play: Ann's one or Bob's.</summary>
+    private void PlayOn(Seat ann, Seat bob, GameState annsPattern, Func<bool> until)
+    {
+        for (var frames = 0; !until(); frames++)
+        {
+            Assert.True(frames < WholeGame * TestGame.FramesPerSecond, "The game did not come to that.");
+            var pattern = bob.Online._GameState + 1;
+            var seat = pattern == annsPattern ? ann : bob;
+            var type = pattern switch { Line => GameCallType.Line, DoubleLine => GameCallType.DoubleLine, _ => GameCallType.Bingo };
+            if (pattern is Line or DoubleLine or GameState.Bingo && seat.Room.HasCards() && seat.Has(type))
+                seat.Room.Call(type, 0);
+            _party.Frame();
+        }
     }
 
     private Seat Enter(string playerId, string? password = null)

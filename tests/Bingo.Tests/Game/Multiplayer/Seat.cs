@@ -21,6 +21,7 @@ internal sealed class Seat : IRoomReceiver
     // Each of these also makes the seat's program the current one.
     public RoomController Room => Enter(() => RoomController.Instance);
     public MultiplayerController Online => Enter(() => MultiplayerController.Instance);
+    public Player Player => Enter(() => PlayerController.Instance.Player);
     public RoomProperties PublicRoom => Enter(() => InfoController.Instance.GameInfo.Rooms.First(room => room.online));
 
     public Seat Join(string? password = null)
