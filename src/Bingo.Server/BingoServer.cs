@@ -21,6 +21,7 @@ public sealed class BingoServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel => ConnectionLimits.Apply(kestrel.Limits));
         if (options.Listener is { } listener)
             builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
         builder.Services.AddRoutingCore();
@@ -29,8 +30,8 @@ public sealed class BingoServer : IAsyncDisposable
         var web = builder.Build();
         try
         {
-            var tokens = Backend.Map(web, options);
-            new ContentServer().Map(web);
+            var tokens = Backend.Map(web, options, PublicAddress);
+            new ContentServer(PublicAddress).Map(web);
             var rooms = GameServer.Map(web, options, tokens);
             await web.StartAsync();
             return new BingoServer(web, rooms);
@@ -40,6 +41,9 @@ public sealed class BingoServer : IAsyncDisposable
             await web.DisposeAsync();
             throw;
         }
+
+        // The server's own word, as a request's Host header can be forged.
+        string PublicAddress() => options.PublicUrl?.TrimEnd('/') ?? web.Urls.First();
     }
 
     public async ValueTask DisposeAsync()

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net;
 using System.Net.Sockets;
 using Bingo.Wire;
 using Microsoft.AspNetCore.Http;
@@ -32,7 +33,8 @@ internal sealed class ServerCommand(TextWriter output, TextWriter errors)
 
     private readonly Option<string> _publicUrl = new("--public-url")
     {
-        Description = "The address in mailed links, when it is not the first one of --urls.",
+        Description = "The address that players reach, named in the game document and in mailed links. "
+            + "By default the first one of --urls.",
     };
 
     public async Task<int> RunAsync(string[] args, CancellationToken stop)
@@ -81,6 +83,11 @@ internal sealed class ServerCommand(TextWriter output, TextWriter errors)
         }
     }
 
+    /// <summary>Whether the server can name the listen address to players: a name or a wildcard listens on all of them.</summary>
+    private static bool NamesOneAddress(string listenAddress) => BindingAddress.Parse(listenAddress).Host is var host
+        && (host == "localhost"
+            || IPAddress.TryParse(host, out var ip) && !ip.Equals(IPAddress.Any) && !ip.Equals(IPAddress.IPv6Any));
+
     private async Task<int> Serve(ParseResult line, CancellationToken stop)
     {
         var options = new ServerOptions
@@ -96,6 +103,8 @@ internal sealed class ServerCommand(TextWriter output, TextWriter errors)
         if (options.PublicUrl is { } url
             && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
             return Complain("--public-url needs an http or https address.", BadUsage);
+        if (options.PublicUrl is null && !NamesOneAddress(options.Urls.Split(';')[0]))
+            return Complain("--public-url is needed when the first address of --urls is a name or listens on all.", BadUsage);
 
         await using var server = await BingoServer.StartAsync(options);
         output.WriteLine($"Listening on {server.Address}, with the data in {options.DataFolder}");

@@ -6,7 +6,7 @@ namespace Bingo.Server;
 internal static class Backend
 {
     /// <returns>The tokens, by which the game server can tell whose ticket it is shown.</returns>
-    public static Tokens Map(WebApplication web, ServerOptions options)
+    public static Tokens Map(WebApplication web, ServerOptions options, Func<string> publicAddress)
     {
         var database = new Database(options.DataFolder);
         // A server that cannot keep accounts must not start: games would find it, and then fail every login.
@@ -16,7 +16,7 @@ internal static class Backend
         var tokens = new Tokens(database, options.Clock);
         var bans = new Bans(database);
         var passwords = new Passwords(options.PasswordIterations);
-        var mail = new AccountMail(options, database, tokens, () => options.PublicUrl?.TrimEnd('/') ?? web.Urls.First());
+        var mail = new AccountMail(options, database, tokens, publicAddress);
         var api = new BackendApi(web, tokens, bans, options.Log);
 
         new AccountPages(database, tokens, passwords).MapTo(web);

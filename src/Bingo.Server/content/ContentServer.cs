@@ -10,7 +10,8 @@ namespace Bingo.Server;
 /// Serves the probe page, the two documents, pictures, voice packs and horoscopes. All of it is embedded in the program,
 /// so no address can reach a file.
 /// </summary>
-internal sealed class ContentServer
+/// <param name="publicAddress">Where players reach the server, without a closing slash.</param>
+internal sealed class ContentServer(Func<string> publicAddress)
 {
     private const string GameServerPath = "/mps01/";
     private const string Json = "application/json; charset=utf-8";
@@ -30,7 +31,7 @@ internal sealed class ContentServer
     public void Map(IEndpointRouteBuilder routes)
     {
         Get("/", _ => Results.Content(ProbePage, "text/html; charset=utf-8"));
-        Get("/kavubingo/INFO/GameInfo_v130.json", GameDocument);
+        Get("/kavubingo/INFO/GameInfo_v130.json", _ => GameDocument());
         Get("/kavubingo/INFO/EconomyInfo_v130.json", _ => Embedded("Info/EconomyInfo_v00002.json", Json));
         Get("/kavubingo/img/avatars/{name}.png", request => Picture($"Avatars/{Name(request)}.skp"));
         Get("/kavubingo/img/levels/{name}.png", request => Picture($"Levels/{Name(request)}.skp"));
@@ -52,14 +53,15 @@ internal sealed class ContentServer
     private static IResult Embedded(string path, string contentType) =>
         BuiltInContent.Open(path) is { } stream ? Results.Stream(stream, contentType) : Results.NotFound();
 
-    /// <summary>The game document, with every game-server entry pointing at the address that the request came to.</summary>
-    private static IResult GameDocument(HttpRequest request)
+    /// <summary>
+    /// The game document, with every game-server entry pointing at the server's public address: the same whatever host a
+    /// request names, so that no client, nor a cache in between, is sent to another server.
+    /// </summary>
+    private IResult GameDocument()
     {
         using var stream = BuiltInContent.Open("Info/GameInfo_v00002.json")!;
         var document = JsonNode.Parse(stream)!;
-        // Behind a proxy that ends TLS the request arrives as plain HTTP, which is not what the player can reach.
-        var isSecure = request.IsHttps || request.Headers["X-Forwarded-Proto"] == "https";
-        var address = $"{(isSecure ? "https" : "http")}://{request.Host}{GameServerPath}";
+        var address = publicAddress() + GameServerPath;
         foreach (var server in document["Servers"]!.AsArray())
         {
             server!["serverAddress"] = address;

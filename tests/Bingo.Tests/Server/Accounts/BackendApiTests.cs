@@ -346,6 +346,9 @@ public sealed class BackendApiTests : IDisposable
     [InlineData("--urls nowhere", 2)]
     [InlineData("--urls http://127.0.0.1:99999", 2)]
     [InlineData("--public-url nowhere", 2)]
+    [InlineData("--urls http://0.0.0.0:47599", 2)]
+    [InlineData("--urls http://*:47599", 2)]
+    [InlineData("--urls http://bingo.example:47599", 2)]
     [InlineData("ban", 2)]
     [InlineData("--urls TAKEN", 1)]
     public async Task A_command_line_that_cannot_work_gets_one_line(string arguments, int exitCode)

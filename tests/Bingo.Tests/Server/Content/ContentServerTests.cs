@@ -24,6 +24,26 @@ public sealed class ContentServerTests(ContentServerTests.Fixture fixture) : ICl
         Assert.Equal(builtIn.coinDeals, info.EconomyInfo.coinDeals);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("https://bingo.example/play/")]
+    public async Task The_game_document_names_the_public_address_whatever_host_the_request_names(string? publicUrl)
+    {
+        using var server = publicUrl is null ? null : new TestServer(adjust: options => options with { PublicUrl = publicUrl });
+        var address = (publicUrl?.TrimEnd('/') ?? fixture.Server.Address) + "/mps01/";
+        using var request = new HttpRequestMessage(
+            HttpMethod.Get, (server ?? fixture.Server).Address + "/kavubingo/INFO/GameInfo_v130.json");
+        request.Headers.Host = "elsewhere.example:8080";
+        request.Headers.Add("X-Forwarded-Proto", "https");
+
+        using var response = await _client.SendAsync(request);
+        var servers = JsonNode.Parse(await response.Content.ReadAsStringAsync())!["Servers"]!.AsArray();
+
+        Assert.NotEmpty(servers);
+        Assert.All(servers, entry => Assert.Equal(
+            (address, address), ((string?)entry!["serverAddress"], (string?)entry["secureServerAddress"])));
+    }
+
     [Fact]
     public void Every_picture_address_of_the_game_document_gives_a_picture()
     {
