@@ -49,6 +49,9 @@ public sealed partial class SocialChatGUI : Node, IRoomReceiver
         m_ChatGUI.OnGameChatMessage(message, GetPlayerColor(message.user));
         if (message.type is ChatMessageType.Normal or ChatMessageType.Sticker)
             SetNumMessages2Read(nummsg2read + 1);
+        // Comings and goings are told this way, and would otherwise show only at the next game state.
+        else if (message.type is ChatMessageType.UserEnterRoom or ChatMessageType.UserLeaveRoom)
+            m_PlayersGUI.PutPlayers2Slider();
     }
 
     // The two panels share one place on the screen, so opening one closes the other.

@@ -21,11 +21,7 @@ public sealed class RankingGUI : Node, IRoomReceiver
         _nobodyClose = Kit.Label("ranking.empty", Fonts.Text(18).Wrapped.In(Color.White.WithAlpha(0.6f))).FullWidth(28),
         _list = new Node { ClipsChildren = true }.Sized(Widget.ColumnWidth, ListHeight).Docked(Edge.Bottom, 0, 6));
 
-    private int posForNewPlayer
-    {
-        get;
-        set => (field, _nobodyClose.Active) = (value, value == 0);
-    }
+    private int posForNewPlayer;
 
     public void OnRanking(Dictionary<string, int> ranking)
     {
@@ -67,6 +63,16 @@ public sealed class RankingGUI : Node, IRoomReceiver
         rankingItems.Clear();
         posForNewPlayer = 0;
     }
+
+    protected override void OnEnable() => ShowNoteWhileEmpty();
+
+    protected override void OnFrame() => ShowNoteWhileEmpty();
+
+    private static bool IsInSight(float y) => y > -ListHeight;
+
+    /// <summary>A row that is still sliding in or out keeps the note away.</summary>
+    private void ShowNoteWhileEmpty() => _nobodyClose.Active =
+        !_list.Children.OfType<RankingItemGUI>().Any(row => IsInSight(row.Position.Y) || IsInSight(row.Destination));
 
     /// <summary>The local player comes first.</summary>
     private static IEnumerable<string> GetPlayersWithNumber(Dictionary<string, int> ranking, int cells) =>

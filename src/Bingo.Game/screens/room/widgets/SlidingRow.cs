@@ -7,13 +7,17 @@ public abstract class SlidingRow : Node
 
     private Routine? _slide;
 
-    public void SlideTo(float y) => Start(AnimeElement(y));
+    /// <summary>The height that the row is sliding to, or has come to rest at.</summary>
+    public float Destination { get; private set; }
+
+    public void SlideTo(float y) => Start(y, AnimeElement(y));
 
     /// <summary>Slides, and is destroyed on arrival.</summary>
-    public void SlideAway(float y) => Start(AnimeExit(y));
+    public void SlideAway(float y) => Start(y, AnimeExit(y));
 
-    private void Start(IEnumerable<Wait> slide)
+    private void Start(float y, IEnumerable<Wait> slide)
     {
+        Destination = y;
         _slide?.Stop();
         _slide = Run(slide);
     }

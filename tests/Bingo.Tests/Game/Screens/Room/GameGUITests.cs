@@ -182,6 +182,24 @@ public sealed class GameGUITests : PlayScreenTest
         Assert.Equal(garland, Game.Find("Decoration").Children.Single(image => image.Active).Name);
     }
 
+    [Fact]
+    public void The_ranking_s_note_shows_only_while_no_row_is_in_sight_or_on_its_way()
+    {
+        Game.EnterRoom();
+        Game.Click("buy.1");
+
+        // From the first frame of the list, which shows the players in the room, through the start of the game, when their
+        // rows slide out, to the frames in which the first counts of cells to go arrive and slide in.
+        var frames = new List<(bool Note, bool Rows)>();
+        Game.RunUntil(() =>
+        {
+            var rows = Game.Shown<RankingItemGUI>().Any(row => row.StageBounds.Overlaps(row.Parent!.StageBounds));
+            frames.Add((Game.Shows("ranking.empty"), rows));
+            return frames.SkipWhile(frame => !frame.Note).Count(frame => frame.Rows) > TestGame.FramesPerSecond;
+        });
+        Assert.DoesNotContain((true, true), frames);
+    }
+
     private void StartAGame()
     {
         Game.EnterRoom();

@@ -48,6 +48,22 @@ public sealed class PlayersPanelTests : IDisposable
     }
 
     [Fact]
+    public void An_open_list_shows_at_once_who_comes_into_a_private_room_and_who_quits_it()
+    {
+        var (quitter, bob) = Enter("owls");
+        var ann = OpenPanel("owls");
+        var state = RoomController.Instance.GetGameState();
+        var cy = Enter("owls").Id;
+        Assert.True(ann.Shows(cy));
+
+        // As closing the window does; no game time passes, so no game state comes to rebuild the list.
+        _party.Quit(quitter);
+        _party.Settle();
+        Assert.Equal((false, true), (ann.Shows(bob), ann.Shows(cy)));
+        Assert.Equal(state, RoomController.Instance.GetGameState());
+    }
+
+    [Fact]
     public void An_offline_list_follows_the_wins_while_it_is_open()
     {
         using var rig = new RoomRig();
@@ -76,7 +92,8 @@ public sealed class PlayersPanelTests : IDisposable
     private TestGame OpenPanel(string? password = null, bool tv = false)
     {
         var game = Enter(password, tv).Game;
-        Scenes.Add(new SocialChatGUI(_reported.Add).With(new SoundController()));
+        var social = Scenes.Add(new SocialChatGUI(_reported.Add).With(new SoundController()));
+        Scenes.Find<RoomBroadcaster>()!.RegisterReceiver(social);
         game.Click("OpenPlayers");
         game.Frame();
         return game;
