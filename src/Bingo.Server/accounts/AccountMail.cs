@@ -33,6 +33,8 @@ internal sealed class AccountMail(ServerOptions options, Database database, Toke
             Open this link soon to choose a new password for Kavu Bingo:
 
             {link}
+
+            The link works once.
             """);
 
     /// <param name="path">The page that the mail's link opens.</param>
@@ -48,7 +50,7 @@ internal sealed class AccountMail(ServerOptions options, Database database, Toke
         }
         var text = body($"{address()}{path}?token={tokens.Issue(purpose, player)}");
         var outbox = PrivateFolder.Create(Path.Combine(options.DataFolder, OutboxName)).FullName;
-        var file = Path.Combine(outbox, FormattableString.Invariant($"{now:yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.eml"));
+        var file = Path.Combine(outbox, FormattableString.Invariant($"{now:yyyyMMdd-HHmmss-fff}-{Guid.NewGuid():N}.eml"));
         var mail = $"""
             From: Kavu Bingo <no-reply@example.com>
             To: {to}
@@ -58,7 +60,7 @@ internal sealed class AccountMail(ServerOptions options, Database database, Toke
 
             {text}
 
-            The link works once. If you did not ask for it, you can ignore this mail.
+            If you did not ask for it, you can ignore this mail.
 
             """.ReplaceLineEndings("\r\n");
         using (var writer = new StreamWriter(PrivateFile.Create(file)))

@@ -70,11 +70,17 @@ internal sealed class AccountPages(Database database, Tokens tokens, Passwords p
 
     private bool CanRecover(HttpContext http) => tokens.Holder(TokenPurpose.Recovery, Token(http)) is not null;
 
-    private Task Verify(HttpContext http) =>
-        tokens.TryRedeem(TokenPurpose.Verification, Token(http),
-            player => database.Execute($"UPDATE players SET contact_confirmed = 1 WHERE id = {player}"))
-            ? Done(http, "Your address is confirmed")
-            : DeadLink(http);
+    /// <summary>
+    /// Every link mailed to the address confirms it until it expires or the address changes: the game mails two at sign-up,
+    /// and the one that the player opens second must not say that it failed.
+    /// </summary>
+    private Task Verify(HttpContext http)
+    {
+        if (tokens.Holder(TokenPurpose.Verification, Token(http)) is not { } player)
+            return DeadLink(http);
+        database.Execute($"UPDATE players SET contact_confirmed = 1 WHERE id = {player}");
+        return Done(http, "Your address is confirmed");
+    }
 
     private async Task Recover(HttpContext http)
     {

@@ -13,7 +13,7 @@ internal sealed record TokenPurpose(string Name, TimeSpan Lifetime, int MostLive
     /// <summary>For the profile service, which a login uses at once.</summary>
     public static TokenPurpose Entity { get; } = new("entity", TimeSpan.FromDays(1), MostLive: 20);
 
-    /// <summary>Every link mailed to the address works until one of them is used: the game asks for two at sign-up.</summary>
+    /// <summary>Every link mailed to the address works until it expires or the address changes.</summary>
     public static TokenPurpose Verification { get; } = new("verification", TimeSpan.FromDays(2));
 
     public static TokenPurpose Recovery { get; } = new("recovery", TimeSpan.FromHours(1), MostLive: 1);

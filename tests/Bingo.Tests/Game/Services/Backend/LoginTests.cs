@@ -90,8 +90,8 @@ public sealed class LoginTests : IDisposable
         Assert.True(IsLoggedIn() && !IsGuest && !loginBE_Step1 && !isAllowedToSavePlayer);
         var secondLink = Assert.Single(_server.TakeMailedLinks(Email));
 
-        Assert.True(TestServer.Open(link));
-        Assert.False(TestServer.Open(link) || TestServer.Open(secondLink));
+        // Either mail's link confirms the address, also after the other one has.
+        Assert.True(TestServer.Open(link) && TestServer.Open(secondLink) && TestServer.Open(link));
         Assert.Null(game.Attempt(SilentLoginWithEmail));
         Assert.True(loginBE_Step1 && isAllowedToSavePlayer);
 
