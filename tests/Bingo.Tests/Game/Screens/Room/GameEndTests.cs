@@ -186,6 +186,25 @@ public sealed class GameEndTests : PlayScreenTest
     }
 
     [Fact]
+    public void Each_of_two_waiting_new_level_notices_pays_the_tickets_that_it_shows()
+    {
+        var levels = InfoController.Instance.GameInfo.Levels;
+        (levels[3].ticketsReward, levels[4].ticketsReward, Me.level) = (30, 40, 4);
+        foreach (var level in (int[])[3, 4])
+            NotificationsController.Instance.NewNotification(NotificationType.NewLevel, $"{level}", level, 0, first: false);
+        EndAGameWith(new GameResult());
+
+        foreach (var reward in (int[])[30, 40])
+        {
+            Game.RunUntil(() => Game.Shows("notice.level"));
+            var tickets = Me.tickets;
+            Assert.Contains($"{reward}", WidgetRig.TextsOf(Game.Find("notice.level")));
+            Game.Click("notice.level/kit.ok");
+            Assert.Equal(tickets + reward, Me.tickets);
+        }
+    }
+
+    [Fact]
     public void A_later_game_does_not_end_over_an_open_notice_and_quitting_pays_its_reward()
     {
         EndAGameWith(new GameResult { xp = 500 });
