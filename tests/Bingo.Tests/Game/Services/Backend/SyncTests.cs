@@ -142,6 +142,23 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
+    public void After_a_logout_and_a_kill_the_next_guest_starts_from_the_reset_record()
+    {
+        Assert.Null(_game.Attempt((done, failed) => LoginWithFacebook("token", done, failed)));
+        (Me.playerName, Me.coins) = ("Marta", 4321);
+        PlayerController.Instance.SavePlayer();
+        _game.Attempt(Logout);
+
+        // The file as it stands now is all that a killed game leaves behind.
+        using var disk = new TempFolder();
+        File.Copy(Path.Combine(_game.App.DataFolder, PlayerFile.Name), disk.File(PlayerFile.Name));
+        using var next = new TestGame(_server.Setup with { DataFolder = disk.Path });
+        next.LogInAsGuest();
+
+        Assert.Equal(("", InfoController.Instance.GameInfo.ResetPlayer.coins), (Me.playerName, Me.coins));
+    }
+
+    [Fact]
     public void An_account_whose_data_could_not_be_read_is_not_overwritten()
     {
         _game.Attempt((done, failed) => LoginWithFacebook("token", done, failed));
