@@ -70,6 +70,21 @@ public sealed class LobbyJourneys : IDisposable
         Assert.Equal(coins + 30 + 40, Player.coins);
     }
 
+    [Fact]
+    public void The_daily_reward_shows_and_pays_the_amounts_of_a_document_that_came_after_the_lobby()
+    {
+        var game = Start();
+        var economy = InfoController.Instance.EconomyInfo;
+        economy.DailyRewards = [new() { coins = 55, tickets = 9 }, .. economy.DailyRewards[1..]];
+        var (coins, tickets) = (Player.coins, Player.tickets);
+
+        game.Use("DailyReward");
+        Assert.Equal(["Day 1", "55", "9"], WidgetRig.TextsOf(game.Find("Day1")));
+        game.Use("daily.collect");
+
+        Assert.Equal((coins + 55, tickets + 9), (Player.coins, Player.tickets));
+    }
+
     [Theory]
     [InlineData(0, "-", "+0", 8)]
     [InlineData(3, "#3", "+10", 18)]
