@@ -123,6 +123,31 @@ public sealed class LobbyJourneys : IDisposable
         Assert.Contains("OpenPanelSettings", game.LogLines);
     }
 
+    [Fact]
+    public void The_lobby_tries_the_game_server_half_a_second_in_and_then_checks_every_two_seconds_from_the_seventh()
+    {
+        using var game = new TestGame();
+        var sockets = new ScriptedSockets();
+        game.App.Provide<ISocketConnector>(sockets);
+        PlayerController.Instance.Player.tutorial = false;
+        Scenes.Load(SceneNames.MainMenu);
+        game.Frame();
+        var start = game.Clock.GetUtcNow();
+
+        List<double> attempts = [];
+        while (game.Clock.GetUtcNow() - start < TimeSpan.FromSeconds(14))
+        {
+            game.Frame();
+            if (sockets.Opened.Count == attempts.Count)
+                continue;
+            attempts.Add((game.Clock.GetUtcNow() - start).TotalSeconds);
+            // Given up without an answer, so that only the lobby tries again.
+            sockets.Last.Close();
+        }
+
+        Assert.Equal([0.5, 7, 9, 11, 13], attempts.Select(seconds => Math.Round(seconds, 1)));
+    }
+
     [Theory]
     [InlineData(false, 59, SceneNames.MainMenu)]
     [InlineData(false, 61, SceneNames.Loading)]
