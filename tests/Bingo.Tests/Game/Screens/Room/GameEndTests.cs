@@ -47,6 +47,25 @@ public sealed class GameEndTests : PlayScreenTest
     }
 
     [Fact]
+    public void The_banner_gives_way_to_the_winners_after_two_seconds_and_they_to_the_result_after_five()
+    {
+        EndAGameWith(new GameResult { coins = 30 });
+        Room.GetGameWinners().line.Add(Me.playerId);
+        var start = Game.Clock.GetUtcNow();
+
+        List<(string Shown, double Seconds)> steps = [];
+        Game.RunUntil(() =>
+        {
+            var shown = string.Join(" ", ((string[])["end.banner", "resume.title", "result.collect"]).Where(Game.Shows));
+            if (steps is [] || steps[^1].Shown != shown)
+                steps.Add((shown, Math.Round((Game.Clock.GetUtcNow() - start).TotalSeconds, 1)));
+            return shown == "result.collect";
+        }, seconds: 10);
+
+        Assert.Equal([("end.banner", 0), ("resume.title", 2), ("result.collect", 7)], steps);
+    }
+
+    [Fact]
     public void Tickets_alone_are_collected_without_asking()
     {
         EndAGameWith(new GameResult { tickets = 3 });
