@@ -52,6 +52,16 @@ public sealed partial class TestGame
         WaitForLobby();
     }
 
+    /// <summary>Logs in through the social network's sheet, which the login dialog or the settings have opened.</summary>
+    public void LogInSocially(string name = "Marta")
+    {
+        Use("login.social");
+        RunUntil(() => Shows("standin.social"));
+        Fill("standin.social.name", name);
+        Click("standin.social.login");
+        WaitForLobby();
+    }
+
     /// <summary>
     /// Starts as a guest who has a name, has consented and is past the tutorial; offline when no server answers.
     /// </summary>

@@ -62,7 +62,7 @@ internal sealed class Visit : IDisposable
             Profile.OpenChest();
         if (Player.level == level)
             return;
-        Profile.CollectNewLevelReward();
+        Profile.CollectNewLevelReward(Player.level);
         Controller.Newlevel();
     }
 

@@ -68,6 +68,51 @@ public sealed class HoroscopeJourneys
     }
 
     [Fact]
+    public void Tomorrow_paid_for_by_one_account_is_not_free_for_the_next_account_after_a_logout()
+    {
+        using var server = new TestServer();
+        using var game = new TestGame(server.Setup with { Skin = BingoSkin.DrasilBingo });
+        var player = PlayerController.Instance.Player;
+        (player.playerName, player.tutorial, player.coins) = ("Marta", false, 500);
+        PlayerController.Instance.SetGDPRConsents(false, false);
+        game.Launch();
+        game.LogInSocially();
+        game.Use("drasil.tomorrow");
+        Assert.Equal(0, PlayerController.Instance.GetCoins());
+        game.Use("drasil.title/Close");
+
+        game.Use("settings");
+        game.Use("settings.logout");
+        game.Use("logout/Confirm");
+        game.Use("login.guest");
+        game.Use("privacy.confirm");
+        game.Fill("profile.name", "Bo");
+        game.Use("profile.confirm");
+        game.WaitForLobby();
+        game.Use("drasil.title");
+
+        var tag = game.Find<Label>("drasil.tomorrow/Price");
+        Assert.Equal((false, "500"), (game.Find<Button>("drasil.tomorrow").Interactable, tag.Text));
+    }
+
+    [Fact]
+    public void Tomorrow_stays_locked_when_its_price_can_no_longer_be_paid()
+    {
+        using var server = new TestServer();
+        using var game = new TestGame(server.Setup with { Skin = BingoSkin.DrasilBingo });
+        game.ReachLobby(prepare: player => player.coins = 500);
+        game.RunUntil(() => game.Shows("Horoscope"), seconds: 1);
+        // Spent elsewhere while the panel was open.
+        PlayerController.Instance.Player.coins = 499;
+
+        game.Click("drasil.tomorrow");
+
+        Assert.Equal((499, default), (PlayerController.Instance.GetCoins(), PlayerController.Instance.Player.tomDras));
+        Assert.Equal((false, "500"), (game.Find<Button>("drasil.tomorrow").Interactable, game.Find<Label>("drasil.tomorrow/Price").Text));
+        Assert.Equal("03/11/2026", Read(game).Date);
+    }
+
+    [Fact]
     public void Tomorrow_is_not_free_on_New_Years_Day_for_a_player_who_never_paid()
     {
         using var game = new TestGame(new TestSetup { Skin = BingoSkin.DrasilBingo });

@@ -70,6 +70,21 @@ public sealed class LobbyJourneys : IDisposable
         Assert.Equal(coins + 30 + 40, Player.coins);
     }
 
+    [Fact]
+    public void The_daily_reward_shows_and_pays_the_amounts_of_a_document_that_came_after_the_lobby()
+    {
+        var game = Start();
+        var economy = InfoController.Instance.EconomyInfo;
+        economy.DailyRewards = [new() { coins = 55, tickets = 9 }, .. economy.DailyRewards[1..]];
+        var (coins, tickets) = (Player.coins, Player.tickets);
+
+        game.Use("DailyReward");
+        Assert.Equal(["Day 1", "55", "9"], WidgetRig.TextsOf(game.Find("Day1")));
+        game.Use("daily.collect");
+
+        Assert.Equal((coins + 55, tickets + 9), (Player.coins, Player.tickets));
+    }
+
     [Theory]
     [InlineData(0, "-", "+0", 8)]
     [InlineData(3, "#3", "+10", 18)]
@@ -106,6 +121,31 @@ public sealed class LobbyJourneys : IDisposable
         Assert.False(game.Shows("DailyReward"));
         game.Click("DailyRewardOffline");
         Assert.Contains("OpenPanelSettings", game.LogLines);
+    }
+
+    [Fact]
+    public void The_lobby_tries_the_game_server_half_a_second_in_and_then_checks_every_two_seconds_from_the_seventh()
+    {
+        using var game = new TestGame();
+        var sockets = new ScriptedSockets();
+        game.App.Provide<ISocketConnector>(sockets);
+        PlayerController.Instance.Player.tutorial = false;
+        Scenes.Load(SceneNames.MainMenu);
+        game.Frame();
+        var start = game.Clock.GetUtcNow();
+
+        List<double> attempts = [];
+        while (game.Clock.GetUtcNow() - start < TimeSpan.FromSeconds(14))
+        {
+            game.Frame();
+            if (sockets.Opened.Count == attempts.Count)
+                continue;
+            attempts.Add((game.Clock.GetUtcNow() - start).TotalSeconds);
+            // Given up without an answer, so that only the lobby tries again.
+            sockets.Last.Close();
+        }
+
+        Assert.Equal([0.5, 7, 9, 11, 13], attempts.Select(seconds => Math.Round(seconds, 1)));
     }
 
     [Theory]

@@ -44,7 +44,7 @@ public sealed class SettingsJourneys : IDisposable
         (Player.playerName, Player.coins, Player.totalGames) = ("Marta", 4321, 5);
         PlayerController.Instance.SetGDPRConsents(false, false);
         game.Launch();
-        LogInSocially(game);
+        game.LogInSocially();
 
         game.Click("settings");
         game.Click("settings.logout");
@@ -56,7 +56,7 @@ public sealed class SettingsJourneys : IDisposable
         Assert.False(BackendController.IsLoggedIn() || FacebookController.IsLoggedIn());
         Assert.NotEqual(4321, Player.coins);
 
-        LogInSocially(game);
+        game.LogInSocially();
         Assert.Contains("4321", game.Texts);
     }
 
@@ -70,7 +70,7 @@ public sealed class SettingsJourneys : IDisposable
         Assert.False(game.Shows("settings.logout"));
 
         game.Click("settings.social.login");
-        LogInSocially(game);
+        game.LogInSocially();
         Assert.Equal((true, account), (FacebookController.IsLoggedIn(), BackendController.PlayFabId));
 
         game.Click("settings");
@@ -154,14 +154,5 @@ public sealed class SettingsJourneys : IDisposable
             Assert.False(panel.IsShown, opener);
             Assert.Same(game.Find<Control>(opener), Focus.Selected);
         }
-    }
-
-    private static void LogInSocially(TestGame game)
-    {
-        game.Use("login.social");
-        game.RunUntil(() => game.Shows("standin.social"));
-        game.Fill("standin.social.name", "Marta");
-        game.Click("standin.social.login");
-        game.WaitForLobby();
     }
 }

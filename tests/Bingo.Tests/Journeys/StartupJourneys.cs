@@ -7,6 +7,16 @@ public sealed class StartupJourneys
 {
     private static Player Me => PlayerController.Instance.Player;
 
+    /// <summary>Makes a site the content server that answers the probe and serves only the game document, of this version.</summary>
+    internal static void ServeVersion(CannedSite site, string version)
+    {
+        var document = Resources.Text("Info/GameInfo_v00002.json")!;
+        site.Put("/", "Hello");
+        site.Put(
+            "/kavubingo/INFO/GameInfo_v130.json",
+            document.Replace("\"version\": 1.3,", $"\"version\": {version},", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_newcomer_chooses_guest_consents_and_a_name_and_is_asked_only_for_the_login_next_time()
     {
@@ -185,11 +195,7 @@ public sealed class StartupJourneys
     {
         using var site = new CannedSite();
         using var game = new TestGame(new TestSetup { Server = site.Address });
-        var document = Resources.Text("Info/GameInfo_v00002.json")!;
-        site.Put("/", "Hello");
-        site.Put(
-            "/kavubingo/INFO/GameInfo_v130.json",
-            document.Replace("\"version\": 1.3,", $"\"version\": {version},", StringComparison.Ordinal));
+        ServeVersion(site, version);
 
         // The economy document and the voices are missing, which stops nothing.
         game.Launch();

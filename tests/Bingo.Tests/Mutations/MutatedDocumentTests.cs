@@ -66,7 +66,7 @@ public sealed class MutatedDocumentTests(ITestOutputHelper output)
                 objective => players.CollectActionReward(objective.code, objective.coins, objective.tickets)),
             () => PlayOneGame(game, mutator.Pick([.. rules.Rooms, .. rules.PrivateRooms])),
             () => players.OpenChest(),
-            players.CollectNewLevelReward,
+            () => players.CollectNewLevelReward(players.GetLevel()),
         ];
         foreach (var step in steps)
         {

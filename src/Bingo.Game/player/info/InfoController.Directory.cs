@@ -17,6 +17,9 @@ public sealed partial class InfoController
     private readonly Dictionary<string, Picture> playerTexturesByURL = [];
     private readonly HashSet<string> loadingTextures = [];
 
+    /// <summary>The address that an image waits for; a picture that comes for an address asked for earlier is dropped.</summary>
+    private readonly Dictionary<Image, string> awaitedPictures = [];
+
     public void RegisterPlayer(string playerId, string playerName, int playerLevel, Picture picture)
     {
         playerNames[playerId] = playerName;
@@ -72,9 +75,10 @@ public sealed partial class InfoController
 
     public Picture getAvatarSprite(int avatar) => getAvatarTexture(avatar);
 
-    /// <summary>Puts the picture of an address into an image, now or when it arrives.</summary>
+    /// <summary>Puts the picture of an address into an image, now or when it arrives, unless it is asked for another.</summary>
     public void SetPlayerTextureByURL(string? url, Image image)
     {
+        awaitedPictures.Remove(image);
         if (string.IsNullOrEmpty(url))
             return;
         if (playerTexturesByURL.TryGetValue(url, out var cached))
@@ -82,11 +86,22 @@ public sealed partial class InfoController
             image.Picture = cached;
             return;
         }
+        awaitedPictures[image] = url;
         Run(DownloadPicture(url, picture =>
         {
+            if (awaitedPictures.GetValueOrDefault(image) != url)
+                return;
+            awaitedPictures.Remove(image);
             if (picture is not null && !image.IsDestroyed)
                 image.Picture = picture;
         }));
+    }
+
+    /// <summary>Empties an image, and drops the picture that it may still be waiting for.</summary>
+    public void ClearPlayerTexture(Image image)
+    {
+        awaitedPictures.Remove(image);
+        image.Picture = null;
     }
 
     /// <summary>

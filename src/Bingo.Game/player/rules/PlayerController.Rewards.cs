@@ -40,7 +40,8 @@ public sealed partial class PlayerController
         }
     }
 
-    public void CollectNewLevelReward() => PayTickets(InfoController.Instance.GetLevelReward(Player.level));
+    /// <summary>Pays the tickets of a level that a new-level notice has announced, which need not be the current one.</summary>
+    public void CollectNewLevelReward(int level) => PayTickets(InfoController.Instance.GetLevelReward(level));
 
     /// <summary>Before a logout: pays what the queued popups owe this player, and spares the next player their news.</summary>
     public void SettleNotifications()
@@ -48,7 +49,7 @@ public sealed partial class PlayerController
         while (NotificationsController.Instance.GetNotification() is { } notice)
         {
             if (notice.notificationType == NotificationType.NewLevel)
-                CollectNewLevelReward();
+                CollectNewLevelReward(notice.num);
         }
     }
 

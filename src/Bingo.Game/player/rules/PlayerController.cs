@@ -121,7 +121,7 @@ public sealed partial class PlayerController : Singleton<PlayerController>
         _Player = backendPlayer;
     }
 
-    /// <summary>At logout: starts over as a new guest. The old file stays until the next save.</summary>
+    /// <summary>At logout: starts over as a new guest, written at once so that a crash cannot bring the old player back.</summary>
     public void ResetPlayer()
     {
         var start = Game.ResetPlayer;
@@ -131,6 +131,7 @@ public sealed partial class PlayerController : Singleton<PlayerController>
         _Player.totalDoubleLines = start.doubles;
         _Player.totalLines = start.lines;
         RegisterWithAvatar();
+        SavePlayer();
     }
 
     /// <summary>Switches to admin mode for the rest of the run.</summary>

@@ -118,7 +118,7 @@ public sealed class PlayerStorageTests : PlayerRulesTest
         Assert.Equal(((3, 4, 5, 6), 7, 8, 9), (Balances, Me.totalLines, Me.totalDoubleLines, Me.totalBingos));
         Assert.Equal(2, InfoController.Instance.GetPlayerLevel(Me.playerId));
         Assert.NotEqual(old, Me.playerId);
-        Assert.Equal(old, Saved.playerId);
+        Assert.Equal(Me.playerId, Saved.playerId);
     }
 
     [Fact]

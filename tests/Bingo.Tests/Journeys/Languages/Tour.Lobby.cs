@@ -10,7 +10,7 @@ internal sealed partial class Tour
         stop(game, "title");
         game.RunUntil(() => game.Shows("login.guest"));
         Look(game, "login");
-        Peek(game, "update.title", "banned.title", "login.sent.title");
+        Peek(game, "banned.title", "login.sent.title");
         Follow(game, "login.social", "standin.social.login");
         game.Use("standin.cancel");
         Follow(game, "login.email");
@@ -26,6 +26,18 @@ internal sealed partial class Tour
         Visit(game, "dock.collections");
         Visit(game, "dock.leaderboard");
         Follow(game, "settings", "settings.logout");
+        _party.Quit(game);
+    }
+
+    /// <summary>A server that asks for a newer version stops the start at the update popup.</summary>
+    private void Update()
+    {
+        using var site = new CannedSite();
+        var game = Start(setup => setup with { Server = site.Address });
+        StartupJourneys.ServeVersion(site, "1.31");
+        game.Launch();
+        game.RunUntil(() => game.Shows("update.title"));
+        Look(game, "update");
         _party.Quit(game);
     }
 

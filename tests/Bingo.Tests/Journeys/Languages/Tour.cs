@@ -14,6 +14,7 @@ internal sealed partial class Tour(string language, Action<TestGame, string> sto
     public void Walk()
     {
         FirstRun();
+        Update();
         Offline();
         Lobby();
         Tutorial();

@@ -15,6 +15,13 @@ public sealed partial class DrasilGUI : Node
     private static PlayerController Players => PlayerController.Instance;
     private static Kept Memory => App.State<Kept>();
 
+    /// <summary>Tomorrow is paid for by the account that plays now; another account's purchase does not count.</summary>
+    private static bool tomorrowHasBougth
+    {
+        get => Memory.tomorrowBoughtBy is { } buyer && buyer == Players.GetPlayerId();
+        set => Memory.tomorrowBoughtBy = value ? Players.GetPlayerId() : null;
+    }
+
     /// <summary>Opens the panel unasked, at the first visit to the lobby in a run.</summary>
     public void OpenDrasilFirstTime()
     {
@@ -35,7 +42,7 @@ public sealed partial class DrasilGUI : Node
         Log.Info(nameof(OpenPanelDrasil));
         Cancel(OpenPanelDrasil);
         var (player, today) = (Players.Player, BackendController.GetServerTime());
-        Memory.tomorrowHasBougth |= player.tomDras != default
+        tomorrowHasBougth |= player.tomDras != default
             && (player.tomDras.Day, player.tomDras.Month) == (today.Day, today.Month);
         Memory.drasil = UtilsBingo.GetSignByDate(player.birthDay, player.birthMonth);
         panel.Motion.MoveIn();
@@ -60,7 +67,7 @@ public sealed partial class DrasilGUI : Node
 
     private void CheckTomorrowButton()
     {
-        var price = Memory.tomorrowHasBougth ? PRICE_TOMORROW_BOUGHT : PRICE_TOMORROW;
+        var price = tomorrowHasBougth ? PRICE_TOMORROW_BOUGHT : PRICE_TOMORROW;
         var isAffordable = Players.GetCoins() >= price;
         dayButtons[DRASIL_TOMORROW].Interactable = isAffordable;
         tomorrowCoinsText.Text = Kit.Digits(price);
@@ -73,11 +80,19 @@ public sealed partial class DrasilGUI : Node
 
     private void ShowTomorrowDrasil()
     {
-        if (!Memory.tomorrowHasBougth)
+        if (!tomorrowHasBougth)
         {
-            Memory.tomorrowHasBougth = true;
-            Players.Player.tomDras = BackendController.GetServerTime();
-            Players.SpendCoins(PRICE_TOMORROW);
+            var player = Players.Player;
+            var lastPurchase = player.tomDras;
+            // Stamped before the charge, so that the save that takes the coins keeps the purchase too.
+            player.tomDras = BackendController.GetServerTime();
+            if (!Players.SpendCoins(PRICE_TOMORROW))
+            {
+                player.tomDras = lastPurchase;
+                CheckTomorrowButton();
+                return;
+            }
+            tomorrowHasBougth = true;
         }
         ShowDay(DRASIL_TOMORROW);
     }
@@ -127,6 +142,7 @@ public sealed partial class DrasilGUI : Node
         /// <summary>The sign on show.</summary>
         public int drasil;
 
-        public bool tomorrowHasBougth;
+        /// <summary>The player id of the account that paid for tomorrow in this run, if any.</summary>
+        public string? tomorrowBoughtBy;
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class MainMenu
         {
             var rewards = InfoController.Instance.EconomyInfo.DailyRewards;
             var dayWidth = ((RowWidth + DayGap) / rewards.Length) - DayGap;
-            Days = [.. rewards.Select((reward, day) => new DayTile(day, reward.coins, reward.tickets, dayWidth))];
+            Days = [.. rewards.Select((_, day) => new DayTile(day, dayWidth))];
 
             panelOnline = new DockButton("Icons/gift", "daily.title", menu.OnPanelRewardOpen).Named("DailyReward");
             panelOnline.Icon.Add(TimerTag = Tag(rewardTimer = Kit.Value(Fonts.Display(16)).Named("RewardTimer")));
@@ -74,15 +74,18 @@ public sealed partial class MainMenu
         private readonly Node dayIndicator;
         private readonly Node difuminator;
         private readonly Node _collected;
+        private readonly Label coinsText = Amount();
+        private readonly Label ticketsText = Amount();
 
-        public DayTile(int day, int coins, int tickets, float width) => this.Named($"Day{day + 1}").Sized(width, 190).Add(
+        public DayTile(int day, float width) => this.Named($"Day{day + 1}").Sized(width, 190).Add(
             Kit.Tile().Filling(),
             dayIndicator = new Box(Palette.Butter) { BorderColor = Palette.Orange, BorderWidth = 4 }
                 .Named("Today").Rounded(20).Filling(-2, -2, -2, -5),
             new Label(Localization.Translate("daily.day", day + 1), Fonts.Display(22).In(Palette.Button))
                 .Sized(width - 16, 30).Docked(Edge.Top, 0, -8),
             Kit.Icon($"Shop/coins{Math.Min(day / 2, 3)}", 72).Docked(Edge.Top, 0, -38),
-            Kit.Column(Amount(Icons.Coin, coins), Amount(Icons.Ticket, tickets)).Spaced(2).Docked(Edge.Bottom, 0, 12),
+            Kit.Column(Kit.Amount(Icons.Coin, coinsText), Kit.Amount(Icons.Ticket, ticketsText)).Spaced(2)
+                .Docked(Edge.Bottom, 0, 12),
             difuminator = new Box(Palette.Cream.WithAlpha(0.35f)).Rounded(18).Filling(),
             _collected = new Tick(34).Pinned(Edge.Top, 30, -92));
 
@@ -90,7 +93,10 @@ public sealed partial class MainMenu
         public void ShowStreak(int daysAhead) =>
             (dayIndicator.Active, difuminator.Active, _collected.Active) = (daysAhead == 0, daysAhead != 0, daysAhead < 0);
 
-        private static Stack Amount(string picture, int number) =>
-            Kit.Amount(picture, new Label(Kit.Digits(number), Fonts.Display(23).In(Palette.Ink)));
+        /// <summary>Shows what the day pays by the document as it stands, which a download may have replaced.</summary>
+        public void Fill(DailyReward reward) =>
+            (coinsText.Text, ticketsText.Text) = (Kit.Digits(reward.coins), Kit.Digits(reward.tickets));
+
+        private static Label Amount() => new("", Fonts.Display(23).In(Palette.Ink));
     }
 }

@@ -19,9 +19,13 @@ public sealed partial class MainMenu
     private void OnPanelRewardOpen()
     {
         Log.Info(nameof(OnPanelRewardOpen));
-        var gui = m_DailyRewardGUI;
+        var (gui, rewards) = (m_DailyRewardGUI, InfoController.Instance.EconomyInfo.DailyRewards);
         foreach (var (day, tile) in gui.Days.Index())
+        {
+            if (rewards.ElementAtOrDefault(day) is { } reward)
+                tile.Fill(reward);
             tile.ShowStreak(day - Players.StreakDay);
+        }
         gui.completedCollectionsText.Text = Kit.Digits(Players.GetNumCollectionsCompleted());
         gui.bonusCoinsText.Text = $"+{Players.GetCoinsCollectionsBonus()}";
         gui.bonusTicketsText.Text = $"+{Players.GetTicketsCollectionsBonus()}";

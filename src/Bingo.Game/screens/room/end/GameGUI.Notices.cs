@@ -3,8 +3,8 @@ namespace Bingo.Game;
 // The queued notices, one popup after another.
 public sealed partial class GameGUI
 {
-    /// <summary>The new-level notice has left the queue, but its tickets have not been paid yet.</summary>
-    private bool _owesLevelReward;
+    /// <summary>The level of the new-level notice that has left the queue, but whose tickets have not been paid yet.</summary>
+    private int? _owedLevel;
 
     private void ShowNextNotification()
     {
@@ -36,7 +36,7 @@ public sealed partial class GameGUI
                 gui.level = notice.num;
                 gui.newLeveText.Text = Kit.Digits(notice.num);
                 gui.newLeveRewardText.Text = Kit.Digits(Info.GetLevelReward(notice.num));
-                _owesLevelReward = true;
+                _owedLevel = notice.num;
                 ShowShareable(gui.newLevelPopup, gui.unlockLevelShareButton);
                 m_BingoEffect.Play();
                 break;
@@ -93,10 +93,10 @@ public sealed partial class GameGUI
 
     private bool CollectLevelReward()
     {
-        if (!_owesLevelReward)
+        if (_owedLevel is not { } level)
             return false;
-        _owesLevelReward = false;
-        Players.CollectNewLevelReward();
+        _owedLevel = null;
+        Players.CollectNewLevelReward(level);
         return true;
     }
 

@@ -75,6 +75,24 @@ public sealed class SidePanelListTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_that_comes_late_for_an_earlier_leader_stays_off_the_board(bool newLeaderHasPicture)
+    {
+        var page = Stage(new LeaderboardPage("Top", "leaderboard.room", new ToggleGroup(), () => { }));
+        var king = page.Tree().OfType<Portrait>().First();
+        // Not among the built-in pictures, so it is downloaded, and it comes after the second answer.
+        var late = $"{_server.Address}/kavubingo/img/levels/level02.png";
+        var atHand = ContentAddress.AvatarPicture(5);
+
+        page.List.BuildLeaderboard([new("ann", 0, 900, "Ann", new PlayerProfile("ann", AvatarUrl: late))]);
+        page.List.BuildLeaderboard(newLeaderHasPicture ? [new("bo", 0, 950, "Bo", new PlayerProfile("bo", AvatarUrl: atHand))] : []);
+        _game.Settle();
+
+        Assert.Same(newLeaderHasPicture ? InfoController.Instance.getAvatarTexture(5) : null, king.Image.Picture);
+    }
+
     [Fact]
     public void Liking_the_page_offers_its_reward_after_five_seconds_and_only_once()
     {

@@ -47,6 +47,25 @@ public sealed class GameEndTests : PlayScreenTest
     }
 
     [Fact]
+    public void The_banner_gives_way_to_the_winners_after_two_seconds_and_they_to_the_result_after_five()
+    {
+        EndAGameWith(new GameResult { coins = 30 });
+        Room.GetGameWinners().line.Add(Me.playerId);
+        var start = Game.Clock.GetUtcNow();
+
+        List<(string Shown, double Seconds)> steps = [];
+        Game.RunUntil(() =>
+        {
+            var shown = string.Join(" ", ((string[])["end.banner", "resume.title", "result.collect"]).Where(Game.Shows));
+            if (steps is [] || steps[^1].Shown != shown)
+                steps.Add((shown, Math.Round((Game.Clock.GetUtcNow() - start).TotalSeconds, 1)));
+            return shown == "result.collect";
+        }, seconds: 10);
+
+        Assert.Equal([("end.banner", 0), ("resume.title", 2), ("result.collect", 7)], steps);
+    }
+
+    [Fact]
     public void Tickets_alone_are_collected_without_asking()
     {
         EndAGameWith(new GameResult { tickets = 3 });
@@ -183,6 +202,25 @@ public sealed class GameEndTests : PlayScreenTest
         Game.WaitForLobby();
 
         Assert.Equal(3, Me.selectedRoom);
+    }
+
+    [Fact]
+    public void Each_of_two_waiting_new_level_notices_pays_the_tickets_that_it_shows()
+    {
+        var levels = InfoController.Instance.GameInfo.Levels;
+        (levels[3].ticketsReward, levels[4].ticketsReward, Me.level) = (30, 40, 4);
+        foreach (var level in (int[])[3, 4])
+            NotificationsController.Instance.NewNotification(NotificationType.NewLevel, $"{level}", level, 0, first: false);
+        EndAGameWith(new GameResult());
+
+        foreach (var reward in (int[])[30, 40])
+        {
+            Game.RunUntil(() => Game.Shows("notice.level"));
+            var tickets = Me.tickets;
+            Assert.Contains($"{reward}", WidgetRig.TextsOf(Game.Find("notice.level")));
+            Game.Click("notice.level/kit.ok");
+            Assert.Equal(tickets + reward, Me.tickets);
+        }
     }
 
     [Fact]

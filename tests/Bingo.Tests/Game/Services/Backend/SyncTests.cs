@@ -126,17 +126,36 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void Logout_pays_an_unseen_level_reward_and_leaves_no_popups_to_the_next_player()
+    public void Logout_pays_the_unseen_level_rewards_and_leaves_no_popups_to_the_next_player()
     {
         _game.LogInAsGuest();
-        var tickets = Me.tickets;
+        var (tickets, levels) = (Me.tickets, InfoController.Instance.GameInfo.Levels);
+        (levels[Me.level + 1].ticketsReward, levels[Me.level + 2].ticketsReward) = (20, 30);
+        PlayerController.Instance.AddXP(1_000_000, savePlayer: true);
         PlayerController.Instance.AddXP(1_000_000, savePlayer: true);
 
         _game.Attempt(Logout);
 
         Assert.False(NotificationsController.Instance.IsNotification());
         _game.LogInAsGuest();
-        Assert.Equal(tickets + InfoController.Instance.GetLevelReward(Me.level), Me.tickets);
+        Assert.Equal(tickets + 20 + 30, Me.tickets);
+    }
+
+    [Fact]
+    public void After_a_logout_and_a_kill_the_next_guest_starts_from_the_reset_record()
+    {
+        Assert.Null(_game.Attempt((done, failed) => LoginWithFacebook("token", done, failed)));
+        (Me.playerName, Me.coins) = ("Marta", 4321);
+        PlayerController.Instance.SavePlayer();
+        _game.Attempt(Logout);
+
+        // The file as it stands now is all that a killed game leaves behind.
+        using var disk = new TempFolder();
+        File.Copy(Path.Combine(_game.App.DataFolder, PlayerFile.Name), disk.File(PlayerFile.Name));
+        using var next = new TestGame(_server.Setup with { DataFolder = disk.Path });
+        next.LogInAsGuest();
+
+        Assert.Equal(("", InfoController.Instance.GameInfo.ResetPlayer.coins), (Me.playerName, Me.coins));
     }
 
     [Fact]

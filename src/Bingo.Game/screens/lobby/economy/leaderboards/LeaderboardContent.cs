@@ -68,7 +68,8 @@ public sealed class LeaderboardContent(bool isFriends, bool isRoom, Label kingTe
     public override void Clear()
     {
         base.Clear();
-        (kingText.Text, kingAvatar.Image.Picture) = ("", null);
+        kingText.Text = "";
+        InfoController.Instance.ClearPlayerTexture(kingAvatar.Image);
     }
 
     private LeaderboardItemGUI AddLeaderBoardItem(
