@@ -100,7 +100,7 @@ public sealed class HttpBackend(string server) : IBackend
         (Utf8.IsValid(bytes) ? JsonSerializer.Deserialize(bytes, BackendJson.Default.BackendAnswer) : null) switch
         {
             { ErrorCode: { } code } answer => (null, new BackendError(
-                (BackendErrorCode)code, answer.ErrorMessage ?? "", answer.ErrorDetails?.GetRawText() ?? "")),
+                (BackendErrorCode)code, answer.ErrorMessage ?? "", answer.ErrorDetails?.GetRawText() ?? "", answer.Error)),
             { Code: 200, Data: { } data } when !HasNullEntry(data) && data.Deserialize(BackendJson.For<TResult>())
                 is { } result and not (ISessionResult { PlayFabId: "" } or ISessionResult { SessionTicket: "" })
                 => (result, null),

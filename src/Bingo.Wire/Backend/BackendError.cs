@@ -23,7 +23,12 @@ public enum BackendErrorCode
 
 /// <summary>Why a request has no result.</summary>
 /// <param name="ErrorDetails">The answer's "errorDetails" as JSON text, what the server adds by subject; empty without.</param>
-public sealed record BackendError(BackendErrorCode Error, string ErrorMessage, string ErrorDetails = "")
+/// <param name="ErrorName">The answer's "error", the service's name for the number.</param>
+public sealed record BackendError(
+    BackendErrorCode Error, string ErrorMessage, string ErrorDetails = "", string? ErrorName = null)
 {
-    public override string ToString() => $"{Error} {ErrorMessage}";
+    /// <summary>The number's name: the client names only the errors that it acts on, the service names them all.</summary>
+    public string CodeName => Enum.IsDefined(Error) || string.IsNullOrEmpty(ErrorName) ? Error.ToString() : ErrorName;
+
+    public override string ToString() => $"{CodeName} {ErrorMessage}";
 }

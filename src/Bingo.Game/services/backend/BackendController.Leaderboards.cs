@@ -99,7 +99,7 @@ public static partial class BackendController
     /// <summary>The code on the first line, then the message on one of its own, then the details on a second line.</summary>
     private static void LogFailureInDetail(string tag, BackendError error)
     {
-        Log.Warning($"[PLAYFAB] {tag} error: {error.Error}\n{error.ErrorMessage}");
+        Log.Warning($"[PLAYFAB] {tag} error: {error.CodeName}\n{error.ErrorMessage}");
         Log.Warning($"[PLAYFAB] {tag} error: {error.ErrorDetails}");
     }
 

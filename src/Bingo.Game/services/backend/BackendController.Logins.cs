@@ -79,7 +79,7 @@ public static partial class BackendController
     private static void OnLoginError(BackendError error, BackendErrorCallBack callbackError)
     {
         Log.Warning($"Error logging: {error.ErrorMessage}");
-        Log.Warning($"Error code: {error.Error}");
+        Log.Warning($"Error code: {error.CodeName}");
         callbackError(error.Error switch
         {
             BackendErrorCode.AccountBanned => LoginError.AccountBanned,

@@ -29,9 +29,11 @@ public sealed partial class PurchaseController
             return;
         }
 
+        // Refused to another account of the folder, it stays pending for the first one, whose credit may not have been saved.
+        var waitsForRedeemer = RedeemedByAnother(purchase);
         BackendController.ValidatePurchase(product.Id, payload.json, payload.signature, product.IsoCurrencyCode,
-            product.LocalizedPrice, Accepted, Failed, RedemptionKey(purchase), refused: () => Complete(purchase),
-            askedBefore: AskedBefore(purchase));
+            product.LocalizedPrice, Accepted, Failed, RedemptionKey(purchase),
+            refused: waitsForRedeemer ? null : () => Complete(purchase), askedBefore: AskedBefore(purchase));
 
         void Accepted(string productId, string currency, decimal price)
         {
@@ -95,6 +97,10 @@ public sealed partial class PurchaseController
         Preferences.Flush();
         return false;
     }
+
+    private static bool RedeemedByAnother(Purchase purchase) =>
+        Preferences.Has(RedeemerPrefix + purchase.TransactionId)
+        && Preferences.GetString(RedeemerPrefix + purchase.TransactionId) != BackendController.PlayFabId;
 
     /// <summary>Credits the product and names the kind of deal that it was; null when it is none.</summary>
     private static string? Credit(string id, string currency, decimal price)

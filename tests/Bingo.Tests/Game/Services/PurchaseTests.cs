@@ -161,10 +161,11 @@ public sealed class PurchaseTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_purchase_that_one_account_redeemed_is_not_credited_to_the_next_account_in_the_folder(bool keysKnown)
+    public void A_purchase_is_credited_to_the_account_that_redeemed_it_and_not_to_the_next_one_in_the_folder(bool keysKnown)
     {
         IgnoreRedemptionKeysUnless(keysKnown);
         LogIn();
+        var (payer, paid) = (BackendController.PlayFabId, Player.coins + PackCoins);
         var tap = new BackendTap(_game) { Intercept = request => request is UpdateUserDataRequest ? BackendTap.Outage : null };
         Buy(Coins);
         Assert.Single(Pending);
@@ -177,6 +178,12 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal((coins, 0f), (Player.coins, Player.amount));
         Assert.Contains(_game.LogLines, line => line.Contains("validation error: ReceiptAlreadyUsed", StringComparison.Ordinal));
+
+        // The credit that the payer's logout could not upload is made again when the payer is back.
+        BackendController.Logout(null);
+        _game.App.Provide(DeviceIdentity.None);
+        LogIn();
+        Assert.Equal((payer, paid, 0), (BackendController.PlayFabId, Player.coins, Pending.Count));
     }
 
     [Fact]

@@ -104,6 +104,33 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
+    public void A_failure_with_a_number_that_the_client_does_not_name_is_logged_under_the_services_name()
+    {
+        using var site = new CannedSite();
+        var game = new TestGame(new TestSetup { Server = site.Address });
+        _games.Add(game);
+        var token = """{"EntityToken":"e","Entity":{"Id":"AB12","Type":"title_player_account"}}""";
+        site.Put("/Client/LoginWithCustomID",
+            $$$"""{"code":200,"status":"OK","data":{"PlayFabId":"AB12","SessionTicket":"t","EntityToken":{{{token}}}}}""");
+        site.Put("/Profile/SetProfileLanguage", """{"code":200,"status":"OK","data":{}}""");
+        site.Put("/Client/GetLeaderboard", """
+            {"code":400,"status":"BadRequest","error":"SomeRuleOfTheService","errorCode":1999,"errorMessage":"Not now"}
+            """);
+        game.LogInAsGuest();
+
+        Assert.Empty(Boards(game, got => GetLeaderboardCoins(got.Invoke)));
+        Assert.Empty(Boards(game, got => GetLeaderboardRoom(0, got.Invoke)));
+
+        Assert.Equal(
+            [
+                "[PLAYFAB] GetLeaderboardCoins error: SomeRuleOfTheService\nNot now",
+                "[PLAYFAB] GetLeaderboardCoins error: ",
+                "[PLAYFAB] GetLeaderboard Room error: SomeRuleOfTheService Not now",
+            ],
+            game.LogLines.Where(line => line.StartsWith("[PLAYFAB] GetLeaderboard", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Friends_are_added_listed_and_removed()
     {
         var ann = Join("Ann");
