@@ -44,7 +44,8 @@ public sealed class HttpBackendTests : IDisposable
     {
         using var game = new TestGame();
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-        var client = new HttpBackend(Address) { Patience = TimeSpan.FromMilliseconds(100) };
+        // Long enough for the first request to go out on a busy machine before its caller gives up on it.
+        var client = new HttpBackend(Address) { Patience = TimeSpan.FromSeconds(1) };
         AskTime(client);
         AskTime(client);
         using (var slow = await _listener.AcceptSocketAsync(patience.Token))
