@@ -17,7 +17,8 @@ public sealed partial class PurchaseController
     {
         var product = purchase.Product;
         // An administrator's record is thrown away, so the purchase waits for the player.
-        if (PlayerController.IAmAnAdmin || ResumeCredited(purchase) || !_beingValidated.Add(purchase.TransactionId))
+        if (PlayerController.IAmAnAdmin || ResumeCredited(purchase) || IsAnotherAccounts(purchase)
+            || !_beingValidated.Add(purchase.TransactionId))
             return;
         Log.Info($"Purchase OK: {product.Id}");
         Log.Info($"Receipt: {Secret.Mask(purchase.Receipt)}");
@@ -94,6 +95,17 @@ public sealed partial class PurchaseController
         Preferences.Set(name, account);
         Preferences.Flush();
         return false;
+    }
+
+    /// <summary>
+    /// Whether another account sent this receipt first. Its credit may have reached no upload before it logged out, so the
+    /// purchase waits in the store for that account to come back, neither credited here nor finished.
+    /// </summary>
+    private static bool IsAnotherAccounts(Purchase purchase)
+    {
+        var name = RedeemerPrefix + purchase.TransactionId;
+        return BackendController.PlayFabId is { Length: > 0 } account && Preferences.Has(name)
+            && Preferences.GetString(name) != account;
     }
 
     /// <summary>Credits the product and names the kind of deal that it was; null when it is none.</summary>
