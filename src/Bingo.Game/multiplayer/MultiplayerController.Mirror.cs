@@ -51,6 +51,8 @@ public partial class MultiplayerController
             _GameState = GameState.WaitingNextGame;
             Hub?.BroadcastGameState(GameState.WaitingNextGame);
         }
+        // The winners of another game pay nothing in this one, also to a player who comes back in the middle of it.
+        _GameWinners = new GameWinners();
         _game = new GameLedger(number);
     }
 

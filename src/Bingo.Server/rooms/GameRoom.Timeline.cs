@@ -83,7 +83,7 @@ internal sealed partial class GameRoom
     private void NextGame()
     {
         if (_awaited.Count > 0)
-            MissedEnding = new GameEnding(_round, JackpotCards, [.. _awaited]);
+            GameEnding.Keep(MissedEndings, new GameEnding(_round, JackpotCards, [.. _awaited]));
         _awaited.Clear();
         if (_members.Count == 0)
         {

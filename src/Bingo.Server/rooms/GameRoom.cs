@@ -15,17 +15,19 @@ internal sealed partial class GameRoom
     /// <summary>Players who lost their connection while holding cards. Their places are kept until the game ends.</summary>
     private readonly HashSet<string> _awaited = [];
 
-    public GameRoom(Hall hall, Lobby lobby, RoomKey key, RoomRules rules, int jackpotCards, GameEnding? missedEnding)
+    public GameRoom(Hall hall, Lobby lobby, RoomKey key, RoomRules rules, int jackpotCards, List<GameEnding> missedEndings)
     {
-        (_hall, _lobby, Key, _rules, JackpotCards, MissedEnding) = (hall, lobby, key, rules, jackpotCards, missedEnding);
+        (_hall, _lobby, Key, _rules, JackpotCards, MissedEndings) = (hall, lobby, key, rules, jackpotCards, missedEndings);
         _alarm = new Alarm(hall);
         StartGame();
     }
 
     public RoomKey Key { get; }
 
-    /// <summary>The last game that ended while some who held cards in it were away; it may be of an earlier room.</summary>
-    public GameEnding? MissedEnding { get; private set; }
+    /// <summary>
+    /// The last games that ended while some who held cards in them were away, oldest first; some may be of an earlier room.
+    /// </summary>
+    public List<GameEnding> MissedEndings { get; }
 
     /// <summary>The name without a private room's password.</summary>
     public string Name => _rules.RoomName;
@@ -123,9 +125,10 @@ internal sealed partial class GameRoom
     private void CatchUp(GameConnection newcomer)
     {
         // A returning player may find a state that pays what they claimed, and must know by then who shares it. A game of
-        // theirs that ended meanwhile is told first, as it ended.
-        if (MissedEnding is { } missed && missed.Absentees.Remove(newcomer.PlayerId))
+        // theirs that ended meanwhile is told first, as it ended: only one can be, as nobody away buys cards.
+        if (MissedEndings.Find(ending => ending.Absentees.Contains(newcomer.PlayerId)) is { } missed)
         {
+            missed.Absentees.Remove(newcomer.PlayerId);
             TellResults(newcomer, missed.Round, missed.JackpotCards);
             newcomer.Send(ServerEvents.NewGameState, StateOf(missed.Round));
         }

@@ -10,8 +10,13 @@ internal sealed class Lobby(Hall hall, string version)
     /// <summary>A public room's jackpot keeps growing across the times that nobody is in it.</summary>
     private readonly Dictionary<RoomKey, int> _savedJackpots = [];
 
-    /// <summary>Kept past the room, for those who return to the room of the same key.</summary>
-    private readonly Dictionary<RoomKey, GameEnding> _missedEndings = [];
+    /// <summary>
+    /// Anybody can make private rooms without end, so only as many of them are remembered, those left last.
+    /// </summary>
+    private const int MostRoomsWithMissedEndings = 1000;
+
+    /// <summary>Kept past the room, for those who return to the room of the same key; the room left last comes last.</summary>
+    private readonly OrderedDictionary<RoomKey, List<GameEnding>> _missedEndings = [];
 
     private int _updates;
 
@@ -26,15 +31,17 @@ internal sealed class Lobby(Hall hall, string version)
             return room;
         var rules = hall.Catalog.Find(key) ?? throw new EventRefusal("There is no such room");
         var jackpotCards = _savedJackpots.GetValueOrDefault(key, OnlineRules.StartingJackpotCards);
-        _missedEndings.Remove(key, out var missedEnding);
-        return _rooms[key] = new GameRoom(hall, this, key, rules, jackpotCards, missedEnding);
+        _missedEndings.Remove(key, out var missedEndings);
+        return _rooms[key] = new GameRoom(hall, this, key, rules, jackpotCards, missedEndings ?? []);
     }
 
     public void Forget(GameRoom room)
     {
         _rooms.Remove(room.Key);
-        if (room.MissedEnding is { Absentees.Count: > 0 } missed)
-            _missedEndings[room.Key] = missed;
+        if (room.MissedEndings.Exists(missed => missed.Absentees.Count > 0))
+            _missedEndings[room.Key] = room.MissedEndings;
+        if (_missedEndings.Count > MostRoomsWithMissedEndings)
+            _missedEndings.RemoveAt(0);
         if (!room.Key.IsPrivate)
             _savedJackpots[room.Key] = room.JackpotCards;
     }

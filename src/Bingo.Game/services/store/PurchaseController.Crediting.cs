@@ -17,7 +17,8 @@ public sealed partial class PurchaseController
     {
         var product = purchase.Product;
         // An administrator's record is thrown away, so the purchase waits for the player.
-        if (PlayerController.IAmAnAdmin || ResumeCredited(purchase) || !_beingValidated.Add(purchase.TransactionId))
+        if (PlayerController.IAmAnAdmin || ResumeCredited(purchase) || IsAnotherAccounts(purchase)
+            || !_beingValidated.Add(purchase.TransactionId))
             return;
         Log.Info($"Purchase OK: {product.Id}");
         Log.Info($"Receipt: {Secret.Mask(purchase.Receipt)}");
@@ -29,11 +30,9 @@ public sealed partial class PurchaseController
             return;
         }
 
-        // Refused to another account of the folder, it stays pending for the first one, whose credit may not have been saved.
-        var waitsForRedeemer = RedeemedByAnother(purchase);
         BackendController.ValidatePurchase(product.Id, payload.json, payload.signature, product.IsoCurrencyCode,
-            product.LocalizedPrice, Accepted, Failed, RedemptionKey(purchase),
-            refused: waitsForRedeemer ? null : () => Complete(purchase), askedBefore: AskedBefore(purchase));
+            product.LocalizedPrice, Accepted, Failed, RedemptionKey(purchase), refused: () => Complete(purchase),
+            askedBefore: AskedBefore(purchase));
 
         void Accepted(string productId, string currency, decimal price)
         {
@@ -98,9 +97,16 @@ public sealed partial class PurchaseController
         return false;
     }
 
-    private static bool RedeemedByAnother(Purchase purchase) =>
-        Preferences.Has(RedeemerPrefix + purchase.TransactionId)
-        && Preferences.GetString(RedeemerPrefix + purchase.TransactionId) != BackendController.PlayFabId;
+    /// <summary>
+    /// Whether another account sent this receipt first. Its credit may have reached no upload before it logged out, so the
+    /// purchase waits in the store for that account to come back, neither credited here nor finished.
+    /// </summary>
+    private static bool IsAnotherAccounts(Purchase purchase)
+    {
+        var name = RedeemerPrefix + purchase.TransactionId;
+        return BackendController.PlayFabId is { Length: > 0 } account && Preferences.Has(name)
+            && Preferences.GetString(name) != account;
+    }
 
     /// <summary>Credits the product and names the kind of deal that it was; null when it is none.</summary>
     private static string? Credit(string id, string currency, decimal price)

@@ -155,6 +155,31 @@ public sealed class OnlinePlayTests : IDisposable
         Assert.Equal((coins, tickets), (ann.Room.gameResult.coins, ann.Player.tickets));
     }
 
+    [Theory]
+    [InlineData(Line, ToDoubleLine, 6)]
+    [InlineData(Line, ToBingo, 6)]
+    [InlineData(DoubleLine, ToBingo, 10)]
+    public void A_prize_is_not_paid_again_to_a_player_back_in_the_middle_of_the_next_game(
+        GameState claim, GameState back, int coins)
+    {
+        // Her claim's flag stays up while she watches the next game, which Bob plays alone.
+        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        BuyCardMarkedInFull(ann);
+        BuyCardMarkedInFull(bob);
+        var game = bob.Online.gameNum;
+        PlayOn(ann, bob, claim, () => ann.Online._GameState == claim);
+        _party.CutOff(ann.Game);
+        PlayOn(ann, bob, claim, () => bob.Online.gameNum != game && bob.Online._GameState == Waiting);
+        BuyCardMarkedInFull(bob);
+        PlayOn(ann, bob, JoiningRoom, () => bob.Online._GameState == back);
+
+        _party.Restore(ann.Game);
+        ann.States.Clear();
+        _party.RunUntil(() => ann.States.Contains(back));
+        PlayOn(ann, bob, JoiningRoom, () => bob.Online._GameState == Waiting);
+        Assert.Equal(coins, ann.Room.gameResult.coins);
+    }
+
     [Fact]
     public void A_prize_is_paid_even_when_its_room_went_with_the_game_that_the_player_missed()
     {

@@ -161,29 +161,29 @@ public sealed class PurchaseTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_purchase_is_credited_to_the_account_that_redeemed_it_and_not_to_the_next_one_in_the_folder(bool keysKnown)
+    public void A_purchase_that_one_account_redeemed_is_not_credited_to_the_next_account_in_the_folder_but_waits_for_its_own(
+        bool keysKnown)
     {
         IgnoreRedemptionKeysUnless(keysKnown);
         LogIn();
-        var (payer, paid) = (BackendController.PlayFabId, Player.coins + PackCoins);
+        var expected = Player.coins + PackCoins;
         var tap = new BackendTap(_game) { Intercept = request => request is UpdateUserDataRequest ? BackendTap.Outage : null };
         Buy(Coins);
         Assert.Single(Pending);
 
+        // The credit reached no upload before the logout: the store's pending purchase is all that is left of it.
         BackendController.Logout(null);
         tap.Intercept = _ => null;
+        var ownDevice = App.Service<DeviceIdentity>();
         _game.App.Provide(new DeviceIdentity("another player's device"));
         var coins = Player.coins;
         LogIn();
+        Assert.Equal((coins, 0f, 1), (Player.coins, Player.amount, Pending.Count));
 
-        Assert.Equal((coins, 0f), (Player.coins, Player.amount));
-        Assert.Contains(_game.LogLines, line => line.Contains("validation error: ReceiptAlreadyUsed", StringComparison.Ordinal));
-
-        // The credit that the payer's logout could not upload is made again when the payer is back.
         BackendController.Logout(null);
-        _game.App.Provide(DeviceIdentity.None);
+        _game.App.Provide(ownDevice);
         LogIn();
-        Assert.Equal((payer, paid, 0), (BackendController.PlayFabId, Player.coins, Pending.Count));
+        Assert.Equal((expected, 0), (Player.coins, Pending.Count));
     }
 
     [Fact]
