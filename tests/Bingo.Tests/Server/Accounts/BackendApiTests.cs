@@ -287,17 +287,26 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
-    public async Task A_guest_who_logs_in_again_and_again_holds_only_the_newest_tickets()
+    public async Task A_guest_who_logs_in_again_and_again_holds_only_the_newest_tickets_and_entity_tokens()
     {
         const int Superseded = 5;
-        List<string> tickets = [];
+        List<(string Ticket, string EntityToken)> logins = [];
         for (var login = 0; login < TokenPurpose.Session.MostLive + Superseded; login++)
-            tickets.Add((await LogIn("guest")).Ticket);
+        {
+            var guest = await LogIn("guest");
+            logins.Add((guest.Ticket, guest.EntityToken));
+        }
 
-        List<bool> works = [];
-        foreach (var ticket in tickets)
-            works.Add((int)(await Post("/Client/GetUserData", "{}", ticket))["code"]! == 200);
-        Assert.Equal([.. Enumerable.Repeat(false, Superseded), .. Enumerable.Repeat(true, TokenPurpose.Session.MostLive)], works);
+        List<(bool, bool)> works = [];
+        foreach (var (ticket, entityToken) in logins)
+        {
+            var data = await Post("/Client/GetUserData", "{}", ticket);
+            var language = await Post("/Profile/SetProfileLanguage", "{'Language':'es'}", entityToken);
+            works.Add(((int)data["code"]! == 200, (int)language["code"]! == 200));
+        }
+        Assert.Equal(
+            [.. Enumerable.Repeat((false, false), Superseded), .. Enumerable.Repeat((true, true), TokenPurpose.Session.MostLive)],
+            works);
     }
 
     [Fact]
