@@ -7,6 +7,9 @@ internal sealed class FriendOperations(Database database, ServerOptions options)
 {
     private const int MostCommentLength = 2000;
 
+    /// <summary>That one player files in all, so that reporting again and again cannot fill the disk.</summary>
+    public const int MostReportsByPlayer = 100;
+
     public void MapTo(BackendApi api)
     {
         api.Map<GetFriendsListRequest, FriendsResult>(List);
@@ -33,15 +36,17 @@ internal sealed class FriendOperations(Database database, ServerOptions options)
     private void Remove(string player, RemoveFriendRequest request) =>
         database.Execute($"DELETE FROM friends WHERE player = {player} AND friend = {request.FriendPlayFabId}");
 
-    private void Report(string player, ReportPlayerRequest request)
+    private void Report(string player, ReportPlayerRequest request) => database.InTransaction(() =>
     {
         var comment = request.Comment ?? "";
         RefuseUnlessAnother(player, request.ReporteeId);
         Refusal.UnlessLength(comment, 0, MostCommentLength, nameof(request.Comment));
+        var filed = database.Query($"SELECT count(*) FROM reports WHERE reporter = {player}", row => row.GetInt32(0)).Single();
+        Refusal.Unless(filed < MostReportsByPlayer, $"A player may file at most {MostReportsByPlayer} reports");
         var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         database.Execute($"INSERT INTO reports VALUES ({player}, {request.ReporteeId}, {comment}, {now})");
         options.Log($"Player {player} reported player {request.ReporteeId}");
-    }
+    });
 
     private void RefuseUnlessAnother(string player, string other)
     {

@@ -7,6 +7,9 @@ internal sealed class StatisticsOperations(Database database, TimeProvider clock
 {
     private const int MostNameLength = 100;
     private const int MostStatistics = 25;
+
+    /// <summary>Of one player in all: the game keeps a few more than one for each room.</summary>
+    public const int MostPlayerStatistics = 100;
     private const int MostEntries = 100;
 
     private readonly Lazy<StatisticsPeriod> _period = new(StatisticsPeriod.Configured);
@@ -44,6 +47,9 @@ internal sealed class StatisticsOperations(Database database, TimeProvider clock
                 WHERE value != excluded.value OR reached < {CountsFrom(name)}
                 """);
         }
+        // Refused here, the whole update is undone.
+        var kept = database.Query($"SELECT count(*) FROM statistics WHERE player = {player}", row => row.GetInt32(0)).Single();
+        Refusal.Unless(kept <= MostPlayerStatistics, $"A player may keep at most {MostPlayerStatistics} statistics");
     });
 
     private StatisticsResult Read(string player, GetPlayerStatisticsRequest request) => new([.. database

@@ -198,6 +198,33 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
+    public async Task One_player_keeps_only_so_many_statistics_and_files_only_so_many_reports()
+    {
+        var (me, other) = (await LogIn("me"), await LogIn("other"));
+        const int AtOnce = 25;
+        for (var write = 0; write < StatisticsOperations.MostPlayerStatistics / AtOnce; write++)
+            Assert.Equal(200, await Update(Enumerable.Range(write * AtOnce, AtOnce)));
+        Assert.Equal(
+            (400, 400, 200), (await Update([StatisticsOperations.MostPlayerStatistics]), await Update([0, 1000]), await Update([0])));
+        var kept = await Post(
+            "/Client/GetPlayerStatistics", JsonSerializer.Serialize(new { StatisticNames = new[] { "s0", "s100", "s1000" } }), me.Ticket);
+        Assert.Equal(["s0"], kept["data"]!["Statistics"]!.AsArray().Select(entry => (string?)entry!["StatisticName"]));
+
+        var report = JsonSerializer.Serialize(new { ReporteeId = other.Id, Comment = new string('c', 2000) });
+        List<int> answers = [];
+        for (var filed = 0; filed <= FriendOperations.MostReportsByPlayer; filed++)
+            answers.Add((int)(await Post("/Client/ReportPlayer", report, me.Ticket))["code"]!);
+        Assert.Equal([.. Enumerable.Repeat(200, FriendOperations.MostReportsByPlayer), 400], answers);
+
+        async Task<int> Update(IEnumerable<int> names)
+        {
+            var statistics = names.Select(n => new { StatisticName = $"s{n}", Value = 1 });
+            var body = JsonSerializer.Serialize(new { Statistics = statistics });
+            return (int)(await Post("/Client/UpdatePlayerStatistics", body, me.Ticket))["code"]!;
+        }
+    }
+
+    [Fact]
     public async Task The_largest_record_that_the_game_writes_is_well_inside_the_bounds()
     {
         var me = await LogIn("me");
@@ -260,17 +287,26 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
-    public async Task A_guest_who_logs_in_again_and_again_holds_only_the_newest_tickets()
+    public async Task A_guest_who_logs_in_again_and_again_holds_only_the_newest_tickets_and_entity_tokens()
     {
         const int Superseded = 5;
-        List<string> tickets = [];
+        List<(string Ticket, string EntityToken)> logins = [];
         for (var login = 0; login < TokenPurpose.Session.MostLive + Superseded; login++)
-            tickets.Add((await LogIn("guest")).Ticket);
+        {
+            var guest = await LogIn("guest");
+            logins.Add((guest.Ticket, guest.EntityToken));
+        }
 
-        List<bool> works = [];
-        foreach (var ticket in tickets)
-            works.Add((int)(await Post("/Client/GetUserData", "{}", ticket))["code"]! == 200);
-        Assert.Equal([.. Enumerable.Repeat(false, Superseded), .. Enumerable.Repeat(true, TokenPurpose.Session.MostLive)], works);
+        List<(bool, bool)> works = [];
+        foreach (var (ticket, entityToken) in logins)
+        {
+            var data = await Post("/Client/GetUserData", "{}", ticket);
+            var language = await Post("/Profile/SetProfileLanguage", "{'Language':'es'}", entityToken);
+            works.Add(((int)data["code"]! == 200, (int)language["code"]! == 200));
+        }
+        Assert.Equal(
+            [.. Enumerable.Repeat((false, false), Superseded), .. Enumerable.Repeat((true, true), TokenPurpose.Session.MostLive)],
+            works);
     }
 
     [Fact]
