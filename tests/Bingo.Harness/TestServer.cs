@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Bingo.Server;
+using Microsoft.AspNetCore.Connections;
 using Bingo.Wire;
 
 namespace Bingo.Harness;
@@ -11,6 +12,9 @@ public sealed partial class TestServer : IDisposable
     private readonly ConcurrentQueue<string> _log = new();
     private ServerOptions _options;
     private BingoServer? _running;
+
+    private const int MostStartTries = 40;
+    private static readonly TimeSpan StartRetryPause = TimeSpan.FromMilliseconds(500);
 
     /// <param name="clock">The server's clock; the system's by default.</param>
     /// <param name="adjust">Changes any other option.</param>
@@ -43,8 +47,19 @@ public sealed partial class TestServer : IDisposable
 
     public void Start()
     {
-        // Off the caller's thread, so that waiting here cannot block a continuation meant for the test's context.
-        _running ??= Task.Run(() => BingoServer.StartAsync(_options)).GetAwaiter().GetResult();
+        for (var tries = 1; _running is null; tries++)
+        {
+            try
+            {
+                // Off the caller's thread, so that waiting here cannot block a continuation meant for the test's context.
+                _running = Task.Run(() => BingoServer.StartAsync(_options)).GetAwaiter().GetResult();
+            }
+            catch (IOException error) when (error.InnerException is AddressInUseException && tries < MostStartTries)
+            {
+                // While it was stopped, a client socket of another test may have been given its port for a while.
+                Thread.Sleep(StartRetryPause);
+            }
+        }
         _options = _options with { Urls = _running.Address };
     }
 
