@@ -20,7 +20,8 @@ public sealed class MutatedRequestTests(ITestOutputHelper output) : GameServerTe
         var (board, show) = (StatisticNames.GroupCoins(""), new ProfileConstraints(true, true, true, true));
         object[] requests =
         [
-            login, new RegisterPlayFabUserRequest("bob@example.com", "password"), new LinkFacebookAccountRequest("token", true),
+            // Another player's login: each of Ann's own would make a session, and her twenty newest end the one used here.
+            new LoginWithCustomIDRequest("cy", CreateAccount: true), new RegisterPlayFabUserRequest("bob@example.com", "password"), new LinkFacebookAccountRequest("token", true),
             new LoginWithEmailAddressRequest("bob@example.com", "password"),
             new SendAccountRecoveryEmailRequest("bob@example.com"),
             new SetProfileLanguageRequest("en"), new AddOrUpdateContactEmailRequest("ann@example.com"),
