@@ -6,12 +6,17 @@ namespace Bingo.Tests;
 
 /// <summary>
 /// The system's keychain, reached through the session bus that the native libraries of this process find. The cases run in
-/// this order in one test, because those libraries keep a bus that they have reached for the rest of the process.
+/// this order in one test, because those libraries keep a bus that they have reached for the rest of the process. The test
+/// changes the bus address in the environment of the whole process, which native code may read in any thread at the same
+/// time, so it runs apart from the others and puts the address back.
 /// </summary>
-public sealed class SystemCredentialStoreTests
+[Collection(nameof(ProcessEnvironment))]
+public sealed class SystemCredentialStoreTests : IDisposable
 {
     private const string Name = "password";
     private const string Secret = "correct hörse battery";
+
+    public void Dispose() => SessionBus.RestoreAddress();
 
     [Fact]
     public void A_secret_outlives_a_restart_where_a_keyring_runs_and_only_the_run_where_there_is_none()
@@ -48,6 +53,9 @@ public sealed class SystemCredentialStoreTests
 
         private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+        /// <summary>What the process started with: the runtime's own copy of the environment is never changed here.</summary>
+        private static readonly string? StartAddress = Environment.GetEnvironmentVariable(AddressVariable);
+
         private readonly TempFolder _home = new();
         private readonly List<Process> _processes = [];
 
@@ -80,6 +88,14 @@ public sealed class SystemCredentialStoreTests
 
         /// <summary>From now on the native libraries of this process find no session bus.</summary>
         public static void UseNone() => UseAddress("unix:path=/nonexistent");
+
+        public static void RestoreAddress()
+        {
+            if (StartAddress is not null)
+                UseAddress(StartAddress);
+            else if (unsetenv(AddressVariable) != 0)
+                throw new InvalidOperationException($"Could not unset {AddressVariable}");
+        }
 
         public void Dispose()
         {
@@ -133,5 +149,8 @@ public sealed class SystemCredentialStoreTests
         [DllImport("libc", SetLastError = true)]
         private static extern int setenv(
             [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int unsetenv([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
     }
 }

@@ -61,12 +61,12 @@ public sealed partial class PlayerController
     public void NoteCreditedPurchase(string transactionId) =>
         Player.creditedPurchases = [.. Player.creditedPurchases ?? [], transactionId];
 
-    /// <summary>Forgets a transaction that the store has finished, and saves.</summary>
-    public void ForgetFinishedPurchase(string transactionId)
+    /// <summary>Forgets the transactions that the store has finished, and saves when the record held any.</summary>
+    public void ForgetFinishedPurchases(Func<string, bool> finished)
     {
-        if (!HoldsPurchase(transactionId))
+        if (Player.creditedPurchases is not { } held || !held.Any(finished))
             return;
-        Player.creditedPurchases = [.. Player.creditedPurchases!.Where(held => held != transactionId)];
+        Player.creditedPurchases = [.. held.Where(transactionId => !finished(transactionId))];
         SavePlayer();
     }
 

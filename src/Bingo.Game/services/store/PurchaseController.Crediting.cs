@@ -11,6 +11,12 @@ public sealed partial class PurchaseController
     /// <summary>Names the account that first sent the receipt for validation.</summary>
     private const string RedeemerPrefix = "redeemer.";
 
+    /// <summary>The transactions of the purchases that were finished here last, newest last.</summary>
+    private const string FinishedKey = "finishedPurchases";
+
+    /// <summary>Far more than are finished before an upload carries a record without them.</summary>
+    private const int MostFinishedRemembered = 100;
+
     private readonly HashSet<string> _beingValidated = [];
 
     public void ProcessPurchase(Purchase purchase)
@@ -149,10 +155,37 @@ public sealed partial class PurchaseController
         // The key goes first: should the store offer the purchase again after all, it is refused as a replay.
         Preferences.Delete(RedemptionKeyPrefix + purchase.TransactionId);
         Preferences.Delete(RedeemerPrefix + purchase.TransactionId);
+        // Noted in the write that ends its keys: the purchase can be credited no more, so its id may leave any record.
+        RememberFinished(purchase.TransactionId);
         Preferences.Flush();
         m_StoreController?.ConfirmPendingPurchase(purchase);
-        PlayerController.Instance.ForgetFinishedPurchase(purchase.TransactionId);
+        PlayerController.Instance.ForgetFinishedPurchases(held => held == purchase.TransactionId);
         Log.Info($"[ProcessPurchase] Complete {purchase.Product.Id}");
+    }
+
+    /// <summary>
+    /// After a login: the record that counts may be a copy that was uploaded before a purchase here was finished, and still
+    /// name its transaction. Only this device knows that its purchase has ended; another device's may still be pending.
+    /// </summary>
+    private static void ForgetPurchasesFinishedHere()
+    {
+        var finished = FinishedHere();
+        PlayerController.Instance.ForgetFinishedPurchases(finished.Contains);
+    }
+
+    private static void RememberFinished(string transactionId) => Preferences.Set(FinishedKey, JsonSerializer.Serialize(
+        FinishedHere().Where(finished => finished != transactionId).Append(transactionId).TakeLast(MostFinishedRemembered)));
+
+    private static string[] FinishedHere()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<string[]>(Preferences.GetString(FinishedKey, "[]")) ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
     }
 
     private void OnValidationFailed(string productId) => FinishWithFailure(productId, "Validation not verified");

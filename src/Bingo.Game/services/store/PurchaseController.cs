@@ -103,7 +103,11 @@ public sealed partial class PurchaseController : Singleton<PurchaseController>, 
 
     protected override void OnCreate()
     {
-        BackendController.AccountReady += () => m_StoreExtensionProvider?.OfferPendingPurchases();
+        BackendController.AccountReady += () =>
+        {
+            ForgetPurchasesFinishedHere();
+            m_StoreExtensionProvider?.OfferPendingPurchases();
+        };
         App.Service<IStore>().Initialize(BuildCatalogue(InfoController.Instance.EconomyInfo), this);
     }
 

@@ -13,6 +13,7 @@ public sealed class PurchaseTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly Shopper _shopper = new();
     private bool _serverIgnoresKeys;
+    private DeviceIdentity? _device;
     private TestGame _game;
 
     public PurchaseTests() => _game = Start();
@@ -187,6 +188,54 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_finished_purchase_leaves_the_record_at_the_next_login_though_no_upload_carried_its_end()
+    {
+        LogIn();
+        var expected = Player.coins;
+        for (var round = 0; round < 3; round++)
+        {
+            // The credit is uploaded; the record that forgets its finished transaction reaches only the disk.
+            Buy(Coins);
+            expected += PackCoins;
+            new BackendTap(_game).Intercept = request => request is UpdateUserDataRequest ? BackendTap.Outage : null;
+            Restart();
+            LogIn();
+        }
+
+        Assert.Equal((expected, 0), (Player.coins, Pending.Count));
+        Assert.Empty(Player.creditedPurchases ?? []);
+    }
+
+    [Fact]
+    public void A_purchase_that_another_device_still_holds_stays_in_the_record_of_the_account()
+    {
+        _game.App.Provide(_device = new DeviceIdentity("the player's phone"));
+        LogIn();
+        var expected = Player.coins + PackCoins;
+        var client = App.Service<IBackend>();
+        // The credit arrives but no answer does, so the store of this device keeps the purchase.
+        new BackendTap(_game).Intercept = request =>
+        {
+            if (request is UpdateUserDataRequest upload)
+                client.Send(upload, _ => { }, _ => { });
+            return request is UpdateUserDataRequest ? BackendTap.Outage : null;
+        };
+        Buy(Coins);
+        Assert.Single(Pending);
+
+        // The account plays on another device, whose store never had the purchase, and that device's record wins.
+        using var elsewhere = new TempFolder();
+        _game.Dispose();
+        _game = Start(elsewhere.Path);
+        LogIn();
+        Restart();
+        LogIn();
+
+        Assert.Equal((expected, 0), (Player.coins, Pending.Count));
+        Assert.Empty(Player.creditedPurchases ?? []);
+    }
+
+    [Fact]
     public void A_pending_product_cannot_be_paid_for_a_second_time()
     {
         Buy(Coins);
@@ -256,10 +305,12 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(("$5.00", "$2.00", "free"), (deal.price, deal.onetimeprice, unpriced.price));
     }
 
-    private TestGame Start()
+    private TestGame Start(string? folder = null)
     {
-        var game = new TestGame(_server.Setup with { DataFolder = _folder.Path });
+        var game = new TestGame(_server.Setup with { DataFolder = folder ?? _folder.Path });
         game.App.Provide<IStoreSheet>(_shopper);
+        if (_device is not null)
+            game.App.Provide(_device);
         if (_serverIgnoresKeys)
             game.App.Provide<IBackend>(new WithoutRedemptionKeys(App.Service<IBackend>()));
         game.RunUntil(PurchaseController.Instance.IsInitialized);
