@@ -21,6 +21,12 @@ public sealed record RequestLimits
     /// <summary>Store receipts handed in from one address, by whichever players.</summary>
     public Quota RedemptionsPerAddress { get; init; } = new(60, TimeSpan.FromHours(1));
 
-    /// <summary>Wrong passwords for one account; beyond them it takes no password until the window has passed.</summary>
-    public Quota FailedLoginsPerAccount { get; init; } = new(10, TimeSpan.FromMinutes(15));
+    /// <summary>
+    /// Wrong passwords for one account from one address; beyond them the account takes no password from there until the
+    /// window has passed, while its owner elsewhere still signs in.
+    /// </summary>
+    public Quota FailedLoginsPerClient { get; init; } = new(10, TimeSpan.FromMinutes(15));
+
+    /// <summary>Wrong passwords for one account from all addresses together, which bounds guessing from many of them.</summary>
+    public Quota FailedLoginsPerAccount { get; init; } = new(100, TimeSpan.FromMinutes(15));
 }

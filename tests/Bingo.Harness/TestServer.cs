@@ -36,6 +36,7 @@ public sealed partial class TestServer : IDisposable
                 NewAccounts = Unbounded,
                 RedemptionsPerPlayer = Unbounded,
                 RedemptionsPerAddress = Unbounded,
+                FailedLoginsPerClient = Unbounded,
                 FailedLoginsPerAccount = Unbounded,
             },
             Log = _log.Enqueue,

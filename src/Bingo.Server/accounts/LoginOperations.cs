@@ -35,11 +35,11 @@ internal sealed class LoginOperations(
         return OpenSession(Create(identity, passwordHash: null)) with { NewlyCreated = true };
     });
 
-    private LoginResult SignIn(LoginWithEmailAddressRequest request)
+    private LoginResult SignIn(LoginWithEmailAddressRequest request, ClientAddress from)
     {
         var player = OwnerOfAddress(request.Email);
         var wrong = new Refusal(BackendErrorCode.InvalidEmailOrPassword, "Wrong e-mail address or password");
-        var hash = MatchedPasswordHash(player, request.Password) ?? throw wrong;
+        var hash = MatchedPasswordHash(player, request.Password, from) ?? throw wrong;
         return database.InTransaction(() =>
             database.Any($"SELECT 1 FROM players WHERE id = {player} AND password_hash = {hash}")
                 ? OpenSession(player)
@@ -47,14 +47,14 @@ internal sealed class LoginOperations(
     }
 
     /// <summary>The account's password hash if the password matches it; null, and counted, when it does not.</summary>
-    private string? MatchedPasswordHash(string player, string password)
+    private string? MatchedPasswordHash(string player, string password, ClientAddress from)
     {
-        using var turn = throttles.BeginPasswordCheck(player);
+        using var turn = throttles.BeginPasswordCheck(player, from);
         var hash = database.Text($"SELECT password_hash FROM players WHERE id = {player}");
         // Hashing is slow, so it is done outside the transaction; a recovery may have changed the password meanwhile.
         if (hash is not null && passwords.Matches(hash, password))
             return hash;
-        throttles.CountWrongPassword(player);
+        throttles.CountWrongPassword(player, from);
         return null;
     }
 

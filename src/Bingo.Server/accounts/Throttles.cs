@@ -17,8 +17,11 @@ internal sealed class Throttles : IDisposable
     private readonly PartitionedRateLimiter<string> _redemptionsByPlayer;
     private readonly PartitionedRateLimiter<string> _redemptionsByAddress;
     private readonly PartitionedRateLimiter<string> _failedLogins;
+    private readonly PartitionedRateLimiter<string> _failedLoginsByClient;
 
-    /// <summary>One password check at a time for each account, so that guesses sent at once cannot outrun their count.</summary>
+    /// <summary>
+    /// One password check at a time for each account and address, so that guesses sent at once cannot outrun their count.
+    /// </summary>
     private readonly PartitionedRateLimiter<string> _passwordChecks = PartitionedRateLimiter.Create<string, string>(player =>
         RateLimitPartition.GetConcurrencyLimiter(player, _ => new ConcurrencyLimiterOptions { PermitLimit = 1, QueueLimit = 0 }));
 
@@ -29,6 +32,7 @@ internal sealed class Throttles : IDisposable
         _redemptionsByPlayer = Windowed(limits.RedemptionsPerPlayer);
         _redemptionsByAddress = Windowed(limits.RedemptionsPerAddress);
         _failedLogins = Windowed(limits.FailedLoginsPerAccount);
+        _failedLoginsByClient = Windowed(limits.FailedLoginsPerClient);
     }
 
     private static Refusal TooOften => new(
@@ -54,26 +58,37 @@ internal sealed class Throttles : IDisposable
     }
 
     /// <summary>
-    /// Lets one password check of the account begin, unless another is under way or wrong passwords have used up its quota.
+    /// Lets one password check of the account begin, unless another from the address is under way or wrong passwords have
+    /// used up the quota of the address or of the account.
     /// </summary>
     /// <returns>Held until the check has ended and a wrong password has been counted.</returns>
-    public IDisposable BeginPasswordCheck(string player)
+    public IDisposable BeginPasswordCheck(string player, ClientAddress from)
     {
-        var turn = _passwordChecks.AttemptAcquire(player);
-        if (turn.IsAcquired && HasLeft(_failedLogins, player))
+        // The accounts are bounded already; a client key is made only for an account that still takes passwords.
+        if (!HasLeft(_failedLogins, player))
+            throw LockedOut;
+        var client = ClientOf(player, from);
+        var turn = _passwordChecks.AttemptAcquire(client);
+        if (turn.IsAcquired && HasLeft(_failedLoginsByClient, client))
             return turn;
         turn.Dispose();
         throw LockedOut;
     }
 
-    public void CountWrongPassword(string player) => Take(_failedLogins, player);
+    public void CountWrongPassword(string player, ClientAddress from)
+    {
+        Take(_failedLogins, player);
+        Take(_failedLoginsByClient, ClientOf(player, from));
+    }
 
     public void Dispose()
     {
         foreach (var limiter in new[] { _newAccounts, _newAccountsByAddress, _redemptionsByPlayer, _redemptionsByAddress,
-                     _failedLogins, _passwordChecks })
+                     _failedLogins, _failedLoginsByClient, _passwordChecks })
             limiter.Dispose();
     }
+
+    private static string ClientOf(string player, ClientAddress from) => $"{player} {from.Key}";
 
     private static PartitionedRateLimiter<string> Windowed(Quota quota) => PartitionedRateLimiter.Create<string, string>(key =>
         RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions

@@ -69,29 +69,35 @@ public sealed class RequestLimitTests : IDisposable
     }
 
     [Fact]
-    public async Task Wrong_passwords_shut_the_account_to_every_password_for_a_while_and_guesses_at_once_do_not_outrun_it()
+    public async Task Wrong_passwords_shut_the_account_to_their_address_for_a_while_and_guesses_at_once_do_not_outrun_it()
     {
         var window = TimeSpan.FromSeconds(3);
-        var server = Serve(Unbounded with { FailedLoginsPerAccount = new(3, window) });
-        var client = From("127.0.0.1");
-        await Post(client, server, "/Client/RegisterPlayFabUser", new { Email = "ada@example.com", Password = "the right one" });
-        await Post(client, server, "/Client/RegisterPlayFabUser", new { Email = "bob@example.com", Password = "the right one" });
+        var server = Serve(Unbounded with { FailedLoginsPerClient = new(3, window), FailedLoginsPerAccount = new(5, window) });
+        var (guesser, owner, other) = (From("127.0.0.1"), From("127.0.0.2"), From("127.0.0.3"));
+        await Post(guesser, server, "/Client/RegisterPlayFabUser", new { Email = "ada@example.com", Password = "the right one" });
+        await Post(guesser, server, "/Client/RegisterPlayFabUser", new { Email = "bob@example.com", Password = "the right one" });
 
-        // A right password between the wrong ones is no failure.
+        // A right password between the wrong ones is no failure; past the quota even the right one is refused from there.
         List<int> sequence = [];
         foreach (var password in new[] { "wrong 1", "the right one", "wrong 2", "wrong 3", "wrong 4", "the right one" })
-            sequence.Add(await SignIn("ada@example.com", password));
+            sequence.Add(await SignIn(guesser, "ada@example.com", password));
         Assert.Equal([1142, 200, 1142, 1142, LockedOut, LockedOut], sequence);
-        Assert.Equal(200, await SignIn("bob@example.com", "the right one"));
+        // The owner elsewhere still signs in, and the other accounts take passwords from the guesser's address.
+        Assert.Equal(200, await SignIn(owner, "ada@example.com", "the right one"));
+        Assert.Equal(200, await SignIn(guesser, "bob@example.com", "the right one"));
+        // Guesses from many addresses together meet the account's own quota, and then it takes no password from anywhere.
+        List<int> together = [await SignIn(other, "ada@example.com", "wrong 5"), await SignIn(owner, "ada@example.com", "wrong 6")];
+        together.Add(await SignIn(owner, "ada@example.com", "the right one"));
+        Assert.Equal([1142, 1142, LockedOut], together);
 
         // Forty-eight guesses sent at once are checked one at a time, so no more than the quota is ever tried.
         await Task.Delay(window + TimeSpan.FromSeconds(0.5));
-        var guesses = await Task.WhenAll(Enumerable.Range(0, 48).Select(n => SignIn("bob@example.com", $"guess {n}")));
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 48).Select(n => SignIn(guesser, "bob@example.com", $"guess {n}")));
         Assert.InRange(guesses.Count(code => code == 1142), 1, 3);
         Assert.Equal(48, guesses.Count(code => code is 1142 or LockedOut));
-        Assert.Equal(200, await SignIn("ada@example.com", "the right one"));
+        Assert.Equal(200, await SignIn(guesser, "ada@example.com", "the right one"));
 
-        async Task<int> SignIn(string email, string password) => Code(
+        async Task<int> SignIn(HttpClient client, string email, string password) => Code(
             await Post(client, server, "/Client/LoginWithEmailAddress", new { Email = email, Password = password }));
     }
 
@@ -168,6 +174,7 @@ public sealed class RequestLimitTests : IDisposable
         NewAccounts = new(1000, TimeSpan.FromHours(1)),
         RedemptionsPerPlayer = new(1000, TimeSpan.FromHours(1)),
         RedemptionsPerAddress = new(1000, TimeSpan.FromHours(1)),
+        FailedLoginsPerClient = new(1000, TimeSpan.FromHours(1)),
         FailedLoginsPerAccount = new(1000, TimeSpan.FromHours(1)),
     };
 
