@@ -29,6 +29,9 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>How often one address, player or account may do what costs the server. They run on real time.</summary>
+    public RequestLimits Limits { get; init; } = new();
+
     /// <summary>Fixes the order of the balls, for tests.</summary>
     public int? Seed { get; init; }
 

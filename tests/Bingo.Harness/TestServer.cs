@@ -14,6 +14,9 @@ public sealed partial class TestServer : IDisposable
     private BingoServer? _running;
 
     private const int MostStartTries = 40;
+
+    /// <summary>Tests make accounts and buy much faster than players, and from one address.</summary>
+    private static readonly Quota Unbounded = new(1_000_000, TimeSpan.FromHours(1));
     private static readonly TimeSpan StartRetryPause = TimeSpan.FromMilliseconds(500);
 
     /// <param name="clock">The server's clock; the system's by default.</param>
@@ -27,6 +30,15 @@ public sealed partial class TestServer : IDisposable
             ClientToken = ServerDefaults.ClientToken,
             Clock = clock ?? TimeProvider.System,
             PasswordIterations = 1000,
+            Limits = new RequestLimits
+            {
+                NewAccountsPerAddress = Unbounded,
+                NewAccounts = Unbounded,
+                RedemptionsPerPlayer = Unbounded,
+                RedemptionsPerAddress = Unbounded,
+                FailedLoginsPerClient = Unbounded,
+                FailedLoginsPerAccount = Unbounded,
+            },
             Log = _log.Enqueue,
         };
         _options = adjust?.Invoke(_options) ?? _options;

@@ -18,17 +18,19 @@ internal static class Backend
         var passwords = new Passwords(options.PasswordIterations);
         var mail = new AccountMail(options, database, tokens, publicAddress);
         var api = new BackendApi(web, tokens, bans, options.Log);
+        var throttles = new Throttles(options.Limits);
+        web.Lifetime.ApplicationStopped.Register(throttles.Dispose);
 
         new AccountPages(database, tokens, passwords).MapTo(web);
-        new LoginOperations(database, tokens, bans, passwords, mail).MapTo(api);
+        new LoginOperations(database, tokens, bans, passwords, mail, throttles).MapTo(api);
         new ProfileOperations(database, tokens, mail).MapTo(api);
         new DataOperations(database, options.Clock).MapTo(api);
         new StatisticsOperations(database, options.Clock).MapTo(api);
         new FriendOperations(database, options).MapTo(api);
 
-        var store = new ReceiptSigner(options);
+        var store = new ReceiptSigner(options, ShopCatalog.Load());
         store.MapTo(web);
-        new PurchaseOperations(database, store).MapTo(api);
+        new PurchaseOperations(database, store, throttles).MapTo(api);
         return tokens;
     }
 }

@@ -31,20 +31,34 @@ internal sealed class BackendApi
     /// </summary>
     public void Map<TRequest, TResult>(Func<string, TRequest, TResult> handle)
         where TRequest : IBackendRequest<TResult> where TResult : class =>
-        Add<TRequest, TResult>(async http =>
-            handle(Authenticate(http, BackendProtocol.IsProfileService(typeof(TRequest))), await Read<TRequest>(http)));
+        Map<TRequest, TResult>((player, request, _) => handle(player, request));
 
     public void Map<TRequest>(Action<string, TRequest> handle) where TRequest : IBackendRequest<EmptyResult> =>
-        Map<TRequest, EmptyResult>((player, request) =>
+        Map<TRequest>((player, request, _) => handle(player, request));
+
+    /// <summary>As the other, with the address that the request comes from.</summary>
+    public void Map<TRequest>(Action<string, TRequest, ClientAddress> handle) where TRequest : IBackendRequest<EmptyResult> =>
+        Map<TRequest, EmptyResult>((player, request, from) =>
         {
-            handle(player, request);
+            handle(player, request, from);
             return new EmptyResult();
         });
 
     /// <summary>Adds an operation that anybody may call.</summary>
     public void MapOpen<TRequest, TResult>(Func<TRequest, TResult> handle)
         where TRequest : OpenRequest, IBackendRequest<TResult> where TResult : class =>
-        Add<TRequest, TResult>(async http => handle(await Read<TRequest>(http)));
+        MapOpen<TRequest, TResult>((request, _) => handle(request));
+
+    /// <summary>As the other, with the address that the request comes from.</summary>
+    public void MapOpen<TRequest, TResult>(Func<TRequest, ClientAddress, TResult> handle)
+        where TRequest : OpenRequest, IBackendRequest<TResult> where TResult : class =>
+        Add<TRequest, TResult>(async http => handle(await Read<TRequest>(http), ClientAddress.Of(http)));
+
+    private void Map<TRequest, TResult>(Func<string, TRequest, ClientAddress, TResult> handle)
+        where TRequest : IBackendRequest<TResult> where TResult : class =>
+        Add<TRequest, TResult>(async http => handle(
+            Authenticate(http, BackendProtocol.IsProfileService(typeof(TRequest))), await Read<TRequest>(http),
+            ClientAddress.Of(http)));
 
     private static async Task<TRequest> Read<TRequest>(HttpContext http)
     {
@@ -70,6 +84,8 @@ internal sealed class BackendApi
         {
             BackendErrorCode.NotAuthenticated => (StatusCodes.Status401Unauthorized, "Unauthorized"),
             BackendErrorCode.InternalServerError => (StatusCodes.Status500InternalServerError, "InternalServerError"),
+            BackendErrorCode.APIClientRequestRateLimitExceeded or BackendErrorCode.FailedLoginAttemptRateLimitExceeded
+                => (StatusCodes.Status429TooManyRequests, "TooManyRequests"),
             _ => (StatusCodes.Status400BadRequest, "BadRequest"),
         };
         return new BackendAnswer(code, status, Error: error.ToString(), ErrorCode: (int)error, ErrorMessage: message);

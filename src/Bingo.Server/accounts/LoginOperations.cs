@@ -4,49 +4,71 @@ using Bingo.Wire;
 namespace Bingo.Server;
 
 /// <summary>The logins, registration, the social link and the request for a recovery mail.</summary>
-internal sealed class LoginOperations(Database database, Tokens tokens, Bans bans, Passwords passwords, AccountMail mail)
+internal sealed class LoginOperations(
+    Database database, Tokens tokens, Bans bans, Passwords passwords, AccountMail mail, Throttles throttles)
 {
     private const int PlayerIdDigits = 16;
 
     private static Refusal NotFound => new(BackendErrorCode.AccountNotFound, "There is no such account");
 
+    private static Refusal Taken => new(BackendErrorCode.EmailAddressNotAvailable, "The e-mail address is already in use");
+
     public void MapTo(BackendApi api)
     {
-        api.MapOpen((LoginWithCustomIDRequest request) => LogIn(Identity.Guest(request.CustomId), request.CreateAccount));
-        api.MapOpen((LoginWithFacebookRequest request) => LogIn(Identity.Social(request.AccessToken), request.CreateAccount));
+        api.MapOpen((LoginWithCustomIDRequest request, ClientAddress from) =>
+            LogIn(Identity.Guest(request.CustomId), request.CreateAccount, from));
+        api.MapOpen((LoginWithFacebookRequest request, ClientAddress from) =>
+            LogIn(Identity.Social(request.AccessToken), request.CreateAccount, from));
         api.MapOpen<LoginWithEmailAddressRequest, LoginResult>(SignIn);
         api.MapOpen<RegisterPlayFabUserRequest, RegisterPlayFabUserResult>(Register);
         api.MapOpen<SendAccountRecoveryEmailRequest, EmptyResult>(Recover);
         api.Map<LinkFacebookAccountRequest>(Link);
     }
 
-    private LoginResult LogIn(Identity identity, bool create) => database.InTransaction(() =>
-        Owner(identity) is { } player ? OpenSession(player)
-        : create ? OpenSession(Create(identity, passwordHash: null)) with { NewlyCreated = true }
-        : throw NotFound);
+    private LoginResult LogIn(Identity identity, bool create, ClientAddress from) => database.InTransaction(() =>
+    {
+        if (Owner(identity) is { } player)
+            return OpenSession(player);
+        if (!create)
+            throw NotFound;
+        throttles.CountNewAccount(from);
+        return OpenSession(Create(identity, passwordHash: null)) with { NewlyCreated = true };
+    });
 
-    private LoginResult SignIn(LoginWithEmailAddressRequest request)
+    private LoginResult SignIn(LoginWithEmailAddressRequest request, ClientAddress from)
     {
         var player = OwnerOfAddress(request.Email);
-        var hash = database.Text($"SELECT password_hash FROM players WHERE id = {player}");
         var wrong = new Refusal(BackendErrorCode.InvalidEmailOrPassword, "Wrong e-mail address or password");
-        // Hashing is slow, so it is done outside the transaction; a recovery may have changed the password meanwhile.
-        if (hash is null || !passwords.Matches(hash, request.Password))
-            throw wrong;
+        var hash = MatchedPasswordHash(player, request.Password, from) ?? throw wrong;
         return database.InTransaction(() =>
             database.Any($"SELECT 1 FROM players WHERE id = {player} AND password_hash = {hash}")
                 ? OpenSession(player)
                 : throw wrong);
     }
 
-    private RegisterPlayFabUserResult Register(RegisterPlayFabUserRequest request)
+    /// <summary>The account's password hash if the password matches it; null, and counted, when it does not.</summary>
+    private string? MatchedPasswordHash(string player, string password, ClientAddress from)
+    {
+        using var turn = throttles.BeginPasswordCheck(player, from);
+        var hash = database.Text($"SELECT password_hash FROM players WHERE id = {player}");
+        // Hashing is slow, so it is done outside the transaction; a recovery may have changed the password meanwhile.
+        if (hash is not null && passwords.Matches(hash, password))
+            return hash;
+        throttles.CountWrongPassword(player, from);
+        return null;
+    }
+
+    private RegisterPlayFabUserResult Register(RegisterPlayFabUserRequest request, ClientAddress from)
     {
         AccountMail.RefuseUnlessAddress(request.Email);
         Refusal.UnlessLength(request.Password, Passwords.LeastLength, Passwords.MostLength, nameof(request.Password));
-        var (identity, hash) = (Identity.Email(request.Email), passwords.Hash(request.Password));
-        var session = database.InTransaction(() => Owner(identity) is null
-            ? OpenSession(Create(identity, hash))
-            : throw new Refusal(BackendErrorCode.EmailAddressNotAvailable, "The e-mail address is already in use"));
+        var identity = Identity.Email(request.Email);
+        if (Owner(identity) is not null)
+            throw Taken;
+        // Counted before the slow hash, which is work enough to be bounded too.
+        throttles.CountNewAccount(from);
+        var hash = passwords.Hash(request.Password);
+        var session = database.InTransaction(() => Owner(identity) is null ? OpenSession(Create(identity, hash)) : throw Taken);
         return new RegisterPlayFabUserResult(session.PlayFabId, session.SessionTicket, session.EntityToken);
     }
 

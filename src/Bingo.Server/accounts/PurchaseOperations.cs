@@ -3,17 +3,18 @@ using Bingo.Wire;
 namespace Bingo.Server;
 
 /// <summary>Accepts each genuine store receipt once, and keeps a record of it.</summary>
-internal sealed class PurchaseOperations(Database database, ReceiptSigner store)
+internal sealed class PurchaseOperations(Database database, ReceiptSigner store, Throttles throttles)
 {
     private const int CurrencyCodeLength = 3;
 
     public void MapTo(BackendApi api) => api.Map<ValidateGooglePlayPurchaseRequest>(Validate);
 
-    private void Validate(string player, ValidateGooglePlayPurchaseRequest request)
+    private void Validate(string player, ValidateGooglePlayPurchaseRequest request, ClientAddress from)
     {
         Refusal.UnlessLength(request.CurrencyCode, 0, CurrencyCodeLength, nameof(request.CurrencyCode));
         var order = store.Verify(request.ReceiptJson, request.Signature)
-            ?? throw new Refusal(BackendErrorCode.InvalidReceipt, "The store did not sign this receipt");
+            ?? throw new Refusal(BackendErrorCode.InvalidReceipt, "The store did not sign this receipt for a product of the shop");
+        throttles.CountRedemption(player, from);
 
         var key = string.IsNullOrEmpty(request.RedemptionKey) ? null : Tokens.Hash(request.RedemptionKey);
         var isFirstUse = database.Execute($"""

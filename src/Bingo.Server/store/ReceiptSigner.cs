@@ -8,8 +8,11 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Bingo.Server;
 
-/// <summary>The sandbox store's end of a purchase: it signs receipts with a key made on first use, and checks them.</summary>
-internal sealed class ReceiptSigner(ServerOptions options)
+/// <summary>
+/// The sandbox store's end of a purchase: it signs receipts for the shop's products with a key made on first use, and checks
+/// them.
+/// </summary>
+internal sealed class ReceiptSigner(ServerOptions options, ShopCatalog shop)
 {
     private const string KeyFileName = "store.key";
     private const int KeyBytes = 32;
@@ -28,13 +31,22 @@ internal sealed class ReceiptSigner(ServerOptions options)
     }
 
     public void MapTo(IEndpointRouteBuilder routes) =>
-        routes.MapPost(SandboxCheckout.Path + "{product}", context => context.Response.WriteAsJsonAsync(
-            Issue((string)context.GetRouteValue("product")!), ReceiptJson.Default.PayloadGooglePlay));
+        routes.MapPost(SandboxCheckout.Path + "{product}", context =>
+        {
+            var product = (string)context.GetRouteValue("product")!;
+            if (!shop.Sells(product))
+            {
+                context.Response.StatusCode = StatusCodes.Status404NotFound;
+                return Task.CompletedTask;
+            }
+            return context.Response.WriteAsJsonAsync(Issue(product), ReceiptJson.Default.PayloadGooglePlay);
+        });
 
-    /// <summary>What the receipt says; null unless this server signed exactly this text.</summary>
+    /// <summary>What the receipt says; null unless this server signed exactly this text, for a product that the shop sells.</summary>
     public PurchaseData? Verify(string json, string signature) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(Sign(json)), Encoding.UTF8.GetBytes(signature))
-            ? JsonSerializer.Deserialize(json, ReceiptJson.Default.PurchaseData)
+        && JsonSerializer.Deserialize(json, ReceiptJson.Default.PurchaseData) is { } order && shop.Sells(order.productId)
+            ? order
             : null;
 
     private static byte[] LoadOrCreateKey(string path)

@@ -19,6 +19,12 @@ public enum BackendErrorCode
     NotAuthorized = 1089,
     InternalServerError = 1110,
     InvalidEmailOrPassword = 1142,
+
+    /// <summary>The client has done this too often lately; it may try again later.</summary>
+    APIClientRequestRateLimitExceeded = 1199,
+
+    /// <summary>The account has seen too many wrong passwords lately, and takes none for a while.</summary>
+    FailedLoginAttemptRateLimitExceeded = 1356,
 }
 
 /// <summary>Why a request has no result.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Bingo.Wire;
 
 namespace Bingo.Tests;
@@ -108,6 +109,45 @@ public sealed class LoginJourneys : IDisposable
         backend.Intercept = _ => null;
         game.Use("login.guest");
         game.RunUntil(() => game.Shows("privacy.title"));
+    }
+
+    [Fact]
+    public void A_login_refused_as_one_too_many_says_that_it_failed_and_not_that_the_password_is_wrong()
+    {
+        var hour = TimeSpan.FromHours(1);
+        using var strict = new TestServer(adjust: options => options with
+        {
+            Limits = options.Limits with { NewAccountsPerAddress = new(1, hour), FailedLoginsPerAccount = new(1, hour) },
+        });
+        using (var http = new HttpClient())
+        {
+            using var registration = new HttpRequestMessage(HttpMethod.Post, strict.Address + "/Client/RegisterPlayFabUser")
+            {
+                Content = new StringContent(JsonSerializer.Serialize(new RegisterPlayFabUserRequest(Email, Password))),
+            };
+            Assert.True(http.Send(registration).IsSuccessStatusCode);
+        }
+        using var game = new TestGame(strict.Setup with { DataFolder = _home.Path, Credentials = _keychain });
+        game.Launch();
+        game.Use("login.email");
+        SignIn(game, Email, "not the password");
+        game.RunUntil(() => game.Shows("login.reset.why"));
+
+        // The right password, now that the account takes none for a while.
+        game.Fill("login.password", Password);
+        game.Press(Key.Return);
+        game.RunUntil(() => game.Shows("login.failed"));
+        Assert.False(game.Shows("login.reset.why"));
+        Assert.Contains(game.LogLines, line => line.Contains(
+            $"Error code: {BackendErrorCode.FailedLoginAttemptRateLimitExceeded}", StringComparison.Ordinal));
+
+        // The address has made its one account, so a new guest is refused too.
+        game.Use("login.guest");
+        game.RunUntil(() => game.LogLines.Any(line => line.Contains(
+            $"Error code: {BackendErrorCode.APIClientRequestRateLimitExceeded}", StringComparison.Ordinal)));
+        game.Settle();
+        Assert.True(game.Shows("login.failed"));
+        Assert.False(BackendController.IsLoggedIn());
     }
 
     [Fact]

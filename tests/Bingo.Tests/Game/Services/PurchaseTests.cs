@@ -9,7 +9,7 @@ public sealed class PurchaseTests : IDisposable
     private const string Coins = "coins.500";
     private const int PackCoins = 500;
 
-    private readonly TestServer _server = new();
+    private TestServer _server = new();
     private readonly TempFolder _folder = new();
     private readonly Shopper _shopper = new();
     private bool _serverIgnoresKeys;
@@ -233,6 +233,36 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal((expected, 0), (Player.coins, Pending.Count));
         Assert.Empty(Player.creditedPurchases ?? []);
+    }
+
+    [Fact]
+    public void A_purchase_refused_as_one_too_many_stays_pending_and_is_credited_exactly_once_after_the_next_login()
+    {
+        _game.Dispose();
+        _server.Dispose();
+        _server = new TestServer(adjust: options => options with
+        {
+            Limits = options.Limits with { RedemptionsPerPlayer = new(1, TimeSpan.FromHours(1)) },
+        });
+        _game = Start();
+        LogIn();
+        var expected = (Player.coins + PackCoins, Player.tickets + 150);
+
+        Buy(Coins);
+        Buy("tickets.150");
+        Assert.Equal((expected.Item1, expected.Item2 - 150), (Player.coins, Player.tickets));
+        Assert.Contains(_game.LogLines, line => line.Contains(
+            $"validation error: {BackendErrorCode.APIClientRequestRateLimitExceeded}", StringComparison.Ordinal));
+        Assert.Equal(("tickets.150", 0), (Assert.Single(Pending).ProductId, _shopper.Failures.Count));
+
+        // Its count starts again with the server, as it would after the window.
+        _server.Restart();
+        for (var login = 0; login < 2; login++)
+        {
+            Restart();
+            LogIn();
+            Assert.Equal((expected, 0), ((Player.coins, Player.tickets), Pending.Count));
+        }
     }
 
     [Fact]

@@ -108,6 +108,8 @@ public sealed class BackendApiTests : IDisposable
     [InlineData(BackendErrorCode.NotAuthorized, 1089)]
     [InlineData(BackendErrorCode.InternalServerError, 1110)]
     [InlineData(BackendErrorCode.InvalidEmailOrPassword, 1142)]
+    [InlineData(BackendErrorCode.APIClientRequestRateLimitExceeded, 1199)]
+    [InlineData(BackendErrorCode.FailedLoginAttemptRateLimitExceeded, 1356)]
     public void Both_ends_number_the_errors_as_the_published_service_does(BackendErrorCode error, int published) =>
         Assert.Equal(published, (int)error);
 
