@@ -6,6 +6,8 @@ namespace Bingo.Wire;
 /// <summary>Text that one player shows to others, kept free of characters that hide, reorder or break what is around them.</summary>
 public static class ShownText
 {
+    private const int ZeroWidthNonJoiner = 0x200C;
+    private const int ZeroWidthJoiner = 0x200D;
     private const int HangulChoseongFiller = 0x115F;
     private const int HangulJungseongFiller = 0x1160;
     private const int HangulFiller = 0x3164;
@@ -42,21 +44,26 @@ public static class ShownText
     public static string Folded(string name) =>
         name.ToUpperInvariant().ToLowerInvariant().Normalize(NormalizationForm.FormC);
 
-    /// <summary>Without its control and format characters; those that break lines or leave room become spaces.</summary>
+    /// <summary>
+    /// Without its control and format characters but for the joiners, which join emoji and the letters of some scripts;
+    /// those that break lines or leave room become spaces.
+    /// </summary>
     public static string Cleaned(string text)
     {
-        if (!text.EnumerateRunes().Any(IsHidden))
+        if (!text.EnumerateRunes().Any(IsTakenOut))
             return text;
         var cleaned = new StringBuilder(text.Length);
         foreach (var rune in text.EnumerateRunes())
         {
-            if (!IsHidden(rune))
+            if (!IsTakenOut(rune))
                 cleaned.Append(rune);
             else if (Rune.IsWhiteSpace(rune))
                 cleaned.Append(' ');
         }
         return cleaned.ToString();
     }
+
+    private static bool IsTakenOut(Rune rune) => IsHidden(rune) && rune.Value is not (ZeroWidthNonJoiner or ZeroWidthJoiner);
 
     /// <summary>Control characters, and format ones such as zero-width spaces and bidirectional overrides.</summary>
     private static bool IsHidden(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control
