@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -432,6 +434,7 @@ public sealed class BackendApiTests : IDisposable
     [InlineData("--urls http://*:47599", 2)]
     [InlineData("--urls http://+:47599", 2)]
     [InlineData("--urls http://[::]:47599", 2)]
+    [InlineData("--urls http://bingo.example:0", 2)]
     [InlineData("ban", 2)]
     [InlineData("--urls TAKEN", 1)]
     public async Task A_command_line_that_cannot_work_gets_one_line(string arguments, int exitCode)
@@ -442,6 +445,30 @@ public sealed class BackendApiTests : IDisposable
 
         Assert.Equal(exitCode, await new ServerCommand(TextWriter.Null, errors).RunAsync(line, patience.Token));
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public async Task A_host_name_first_in_the_urls_is_where_the_game_document_sends_the_players()
+    {
+        int port;
+        using (var free = new TcpListener(IPAddress.Loopback, 0))
+        {
+            free.Start();
+            port = ((IPEndPoint)free.LocalEndpoint).Port;
+        }
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        using var said = new StringWriter();
+        var output = TextWriter.Synchronized(said);
+        string[] line = ["--urls", $"http://bingo.example:{port}", "--data-dir", Path.Combine(_server.DataFolder, "named")];
+        var serving = Task.Run(() => new ServerCommand(output, TextWriter.Null).RunAsync(line, stop.Token));
+        while (!said.ToString().Contains("Listening", StringComparison.Ordinal) && !serving.IsCompleted)
+            await Task.Delay(50);
+        Assert.False(serving.IsCompleted);
+
+        var document = JsonNode.Parse(await _http.GetStringAsync($"http://127.0.0.1:{port}/kavubingo/INFO/GameInfo_v130.json"))!;
+        await stop.CancelAsync();
+        Assert.Equal($"http://bingo.example:{port}/mps01/", (string?)document["Servers"]![0]!["serverAddress"]);
+        Assert.Equal(0, await serving);
     }
 
     private async Task<(string Id, string Ticket, string EntityToken, DateTimeOffset EntityTokenExpires)> LogIn(string guest)
