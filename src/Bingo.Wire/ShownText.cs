@@ -8,11 +8,6 @@ public static class ShownText
 {
     private const int ZeroWidthNonJoiner = 0x200C;
     private const int ZeroWidthJoiner = 0x200D;
-    private const int HangulChoseongFiller = 0x115F;
-    private const int HangulJungseongFiller = 0x1160;
-    private const int HangulFiller = 0x3164;
-    private const int HalfwidthHangulFiller = 0xFFA0;
-    private const int BlankBraillePattern = 0x2800;
 
     /// <summary>
     /// Trimmed and composed (NFC); null when it shows nothing, or when it has a control, format or blank character or a
@@ -69,9 +64,11 @@ public static class ShownText
     private static bool IsHidden(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control
         or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
-    /// <summary>Letters and symbols with nothing to see: the Hangul fillers and the blank Braille pattern.</summary>
-    private static bool IsBlank(Rune rune) => rune.Value is HangulChoseongFiller
-        or HangulJungseongFiller or HangulFiller or HalfwidthHangulFiller or BlankBraillePattern;
+    /// <summary>
+    /// Letters and symbols with nothing to see: the Hangul fillers (choseong, jungseong, compatibility and halfwidth) and the
+    /// blank Braille pattern.
+    /// </summary>
+    private static bool IsBlank(Rune rune) => rune.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800;
 
     private static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark
         or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
