@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bingo.Files;
 using Microsoft.Data.Sqlite;
 
 namespace Bingo.Server;
