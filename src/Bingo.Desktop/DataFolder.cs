@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Bingo.Files;
 
 namespace Bingo.Desktop;
 
@@ -22,10 +23,7 @@ internal sealed class DataFolder : IDisposable
         try
         {
             // The player's alone: it holds the guest's credential and the local server's accounts.
-            if (OperatingSystem.IsWindows())
-                Directory.CreateDirectory(path);
-            else
-                Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            PrivateFolder.Create(path);
             return new DataFolder(path, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException) when (File.Exists(lockFile))

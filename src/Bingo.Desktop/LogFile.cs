@@ -1,3 +1,5 @@
+using Bingo.Files;
+
 namespace Bingo.Desktop;
 
 /// <summary>
@@ -13,7 +15,7 @@ internal sealed class LogFile : IDisposable
     {
         Path = System.IO.Path.Combine(folder, "game.log");
         _echoes = echoes;
-        Attempt(() => _file = new StreamWriter(SafeFile.CreatePrivate(Path, bufferSize: 0)) { AutoFlush = true });
+        Attempt(() => _file = new StreamWriter(PrivateFile.Create(Path, bufferSize: 0)) { AutoFlush = true });
     }
 
     public string Path { get; }

@@ -83,10 +83,16 @@ internal sealed class ServerCommand(TextWriter output, TextWriter errors)
         }
     }
 
-    /// <summary>Whether the server can name the listen address to players: a name or a wildcard listens on all of them.</summary>
-    private static bool NamesOneAddress(string listenAddress) => BindingAddress.Parse(listenAddress).Host is var host
-        && (host == "localhost"
-            || IPAddress.TryParse(host, out var ip) && !ip.Equals(IPAddress.Any) && !ip.Equals(IPAddress.IPv6Any));
+    /// <summary>Whether it listens on every address, and so names none that players could reach.</summary>
+    private static bool IsWildcard(BindingAddress address) => address.Host is "*" or "+"
+        || IPAddress.TryParse(address.Host, out var ip) && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any));
+
+    /// <summary>
+    /// A host name other than localhost, where players reach the server. It listens on every address for it, and so
+    /// reports a wildcard in its place once it runs.
+    /// </summary>
+    private static bool IsHostName(BindingAddress address) =>
+        address.Host != "localhost" && Uri.CheckHostName(address.Host) == UriHostNameType.Dns;
 
     private async Task<int> Serve(ParseResult line, CancellationToken stop)
     {
@@ -103,8 +109,11 @@ internal sealed class ServerCommand(TextWriter output, TextWriter errors)
         if (options.PublicUrl is { } url
             && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
             return Complain("--public-url needs an http or https address.", BadUsage);
-        if (options.PublicUrl is null && !NamesOneAddress(options.Urls.Split(';')[0]))
-            return Complain("--public-url is needed when the first address of --urls is a name or listens on all.", BadUsage);
+        var first = BindingAddress.Parse(options.Urls.Split(';')[0]);
+        if (options.PublicUrl is null && (IsWildcard(first) || IsHostName(first) && first.Port == 0))
+            return Complain("--public-url is needed when the first address of --urls listens on all or has no port.", BadUsage);
+        if (options.PublicUrl is null && IsHostName(first))
+            options = options with { PublicUrl = first.ToString() };
 
         await using var server = await BingoServer.StartAsync(options);
         output.WriteLine($"Listening on {server.Address}, with the data in {options.DataFolder}");

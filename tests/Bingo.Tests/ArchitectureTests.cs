@@ -11,7 +11,7 @@ public sealed class ArchitectureTests
     [Fact]
     public void No_static_field_can_carry_state_from_one_program_to_the_next()
     {
-        string[] assemblies = ["Bingo.Engine", "Bingo.Wire", "Bingo.Platform", "Bingo.Game", "Bingo.Server", "KavuBingo"];
+        string[] assemblies = ["Bingo.Files", "Bingo.Engine", "Bingo.Wire", "Bingo.Platform", "Bingo.Game", "Bingo.Server", "KavuBingo"];
 
         var mutable = assemblies.SelectMany(name => Assembly.Load(name).GetTypes())
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))

@@ -1,10 +1,10 @@
+using Bingo.Files;
+
 namespace Bingo.Engine;
 
 /// <summary>File writes that a crash cannot leave half done, into files that are their owner's alone.</summary>
 public static class SafeFile
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     /// <summary>Writes a temporary file, flushes it to the disk and renames it over the old one. A failure is logged.</summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes)
     {
@@ -12,7 +12,8 @@ public static class SafeFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var file = CreatePrivate(temporary))
+            // Its owner's alone whatever the rights of its folder: the data folder holds credentials.
+            using (var file = PrivateFile.Create(temporary))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
@@ -42,28 +43,6 @@ public static class SafeFile
         {
             Log.Error($"Could not move {path} aside: {error.Message}");
         }
-    }
-
-    /// <summary>
-    /// Makes a file, or empties the one that is there, that only its owner may read, whatever the rights of its folder: the
-    /// data folder holds credentials, and a folder that was already there keeps the rights it had.
-    /// </summary>
-    public static FileStream CreatePrivate(string path, int bufferSize = 4096)
-    {
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.Create,
-            Access = FileAccess.Write,
-            Share = FileShare.Read,
-            BufferSize = bufferSize,
-        };
-        if (OperatingSystem.IsWindows())
-            return new FileStream(path, options);
-        options.UnixCreateMode = OwnerOnly;
-        var file = new FileStream(path, options);
-        // A file that was already there keeps its own rights through the open.
-        File.SetUnixFileMode(file.SafeFileHandle, OwnerOnly);
-        return file;
     }
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;

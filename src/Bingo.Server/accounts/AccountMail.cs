@@ -1,4 +1,5 @@
 using System.Net.Mail;
+using Bingo.Files;
 
 namespace Bingo.Server;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bingo.Files;
 using Microsoft.Data.Sqlite;
 
 namespace Bingo.Server;
@@ -116,6 +117,7 @@ internal sealed class Database(string dataFolder) : IDisposable
                 throw new SqliteException("The integrity check failed", Corrupt);
             using var setUp = new SqliteCommand(Schema.Script, connection);
             setUp.ExecuteNonQuery();
+            Schema.Upgrade(connection);
             return _connection = connection;
         }
         catch (Exception error)

@@ -49,9 +49,12 @@ internal sealed class ProfileOperations(Database database, Tokens tokens, Accoun
     private DisplayNameResult SetDisplayName(string player, UpdateUserTitleDisplayNameRequest request)
     {
         var name = ShownText.AsName(request.DisplayName ?? "") ?? throw new Refusal(
-            BackendErrorCode.InvalidParams, "A display name must show something, and no control or format character");
+            BackendErrorCode.InvalidParams, "A display name must show something, and no control, format or blank character");
         Refusal.UnlessLength(name, LeastDisplayNameLength, BackendProtocol.MostDisplayNameLength, nameof(request.DisplayName));
-        return database.Execute($"UPDATE OR IGNORE players SET display_name = {name} WHERE id = {player}") > 0
+        var changed = database.Execute($"""
+            UPDATE OR IGNORE players SET display_name = {name}, name_key = {ShownText.Folded(name)} WHERE id = {player}
+            """);
+        return changed > 0
             ? new DisplayNameResult(name)
             : throw new Refusal(BackendErrorCode.NameNotAvailable, "The name is taken");
     }

@@ -1,3 +1,6 @@
+using Bingo.Wire;
+using Microsoft.Data.Sqlite;
+
 namespace Bingo.Server;
 
 /// <summary>The back end's tables. Times are Unix milliseconds; of a credential only a hash is stored.</summary>
@@ -16,6 +19,7 @@ internal static class Schema
             password_hash TEXT,
             language TEXT,
             display_name TEXT UNIQUE COLLATE NOCASE,
+            name_key TEXT,
             avatar_url TEXT,
             contact_email TEXT COLLATE NOCASE,
             contact_confirmed INTEGER NOT NULL DEFAULT 0);
@@ -75,4 +79,41 @@ internal static class Schema
 
         COMMIT;
         """;
+
+    /// <summary>
+    /// Brings a file of an earlier server up to date after <see cref="Script"/>: a name's case-folded form (SQLite's own
+    /// NOCASE folds only ASCII) is its key, which no two players share. Of two names kept from before that fold alike, the
+    /// older one holds the key, and the other goes without until it is changed.
+    /// </summary>
+    public static void Upgrade(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        if (Run("SELECT count(*) FROM pragma_table_info('players') WHERE name = 'name_key'") is 0L)
+            Run("ALTER TABLE players ADD COLUMN name_key TEXT");
+        Run("CREATE UNIQUE INDEX IF NOT EXISTS players_by_name_key ON players (name_key)");
+
+        var unkeyed = new List<(string Id, string Name)>();
+        using (var command = Command("SELECT id, display_name FROM players WHERE display_name NOT NULL AND name_key IS NULL ORDER BY rowid"))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+                unkeyed.Add((reader.GetString(0), reader.GetString(1)));
+        }
+        foreach (var (id, name) in unkeyed)
+        {
+            using var command = Command("UPDATE OR IGNORE players SET name_key = $key WHERE id = $id");
+            command.Parameters.AddWithValue("$key", ShownText.Folded(name));
+            command.Parameters.AddWithValue("$id", id);
+            command.ExecuteNonQuery();
+        }
+        transaction.Commit();
+
+        object? Run(string sql)
+        {
+            using var command = Command(sql);
+            return command.ExecuteScalar();
+        }
+
+        SqliteCommand Command(string sql) => new(sql, connection, transaction);
+    }
 }

@@ -33,8 +33,11 @@ public sealed class ProfileJourneys
         Assert.Equal("Profile", Focus.Selected?.Name);
     }
 
-    [Fact]
-    public void An_emptied_name_and_half_a_birthday_are_not_stored()
+    [Theory]
+    [InlineData("  ")]
+    [InlineData("\u3164\u3164\u3164")]
+    [InlineData("\u2800 \u0301\u0308")]
+    public void A_name_that_shows_nothing_and_half_a_birthday_are_not_stored(string blank)
     {
         using var game = new TestGame();
         game.ReachLobby(prepare: me => (me.birthDay, me.birthMonth, me.avatar) = (2, 4, 32));
@@ -42,7 +45,7 @@ public sealed class ProfileJourneys
         game.Press(Key.Right);
         Assert.Same(Resources.Picture("Signs/sign00"), game.Find<Image>("Sign").Picture);
 
-        game.Fill("profile.name", "  ");
+        game.Fill("profile.name", blank);
         game.Use("BirthdayDay");
         game.Use("BirthdayDay.0");
         game.Use("BirthdayMonth");

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -243,7 +245,7 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
-    public async Task A_display_name_is_trimmed_and_composed_and_shows_nothing_hidden()
+    public async Task A_display_name_is_trimmed_and_composed_and_shows_nothing_hidden_or_blank()
     {
         var (me, other) = (await LogIn("me"), await LogIn("other"));
         (string Sent, string? Kept)[] names =
@@ -253,19 +255,63 @@ public sealed class BackendApiTests : IDisposable
             ("Zoé||1A2B\u200B", null),
             ("\u202EZoé||1A2B", null),
             ("Zo\u2066é||1A2B", null),
+            ("Zo\u200Dé||1A2B", null),
             ("Zoé\u0007||1A2B", null),
             ("Zoé\n||1A2B", null),
+            ("\u3164\u3164\u3164", null),
+            ("\u2800\u2800\u2800", null),
+            ("\u115F\u1160\uFFA0", null),
+            ("\u0301\u0308\u0327", null),
+            ("Zoé\u3164||1A2B", null),
+            ("Zoé \u0301||1A2B", null),
+            ("\u2801\u2802\u2803", "\u2801\u2802\u2803"),
+            ("Zoé||1A2B", "Zoé||1A2B"),
         ];
 
         foreach (var (sent, kept) in names)
         {
-            var answer = await Post("/Client/UpdateUserTitleDisplayName", JsonSerializer.Serialize(new { DisplayName = sent }), me.Ticket);
+            var answer = await SetName(sent, me.Ticket);
             Assert.Equal(
                 (sent, kept ?? nameof(BackendErrorCode.InvalidParams)),
                 (sent, (string?)(kept is null ? answer["error"] : answer["data"]!["DisplayName"])));
         }
-        var taken = await Post("/Client/UpdateUserTitleDisplayName", "{'DisplayName':'Zoé||1A2B'}", other.Ticket);
-        Assert.Equal(nameof(BackendErrorCode.NameNotAvailable), (string?)taken["error"]);
+        foreach (var alike in new[] { "Zoé||1A2B", "zoé||1a2b", "ZOÉ||1A2B", "ZOE\u0301||1A2B" })
+        {
+            var taken = await SetName(alike, other.Ticket);
+            Assert.Equal((alike, nameof(BackendErrorCode.NameNotAvailable)), (alike, (string?)taken["error"]));
+        }
+        var (greek, capitals) = ("Σίσυφος||1A2B", "ΣΊΣΥΦΟΣ||1A2B");
+        Assert.Equal(greek, (string?)(await SetName(greek, me.Ticket))["data"]!["DisplayName"]);
+        Assert.Equal(nameof(BackendErrorCode.NameNotAvailable), (string?)(await SetName(capitals, other.Ticket))["error"]);
+    }
+
+    [Fact]
+    public async Task Names_kept_from_before_they_were_compared_in_every_case_stay_and_hold_their_place()
+    {
+        var (ann, bob, cy, dan) = (await LogIn("ann"), await LogIn("bob"), await LogIn("cy"), await LogIn("dan"));
+        await SetName("José||1A2B", ann.Ticket);
+        await SetName("Ærø||3C4D", bob.Ticket);
+        _server.Stop();
+        // A file of an earlier server: no case-folded names, and two that differ only by a capital beyond ASCII.
+        using (var earlier = new Database(_server.DataFolder))
+        {
+            earlier.Execute($"""
+                DROP INDEX players_by_name_key;
+                ALTER TABLE players DROP COLUMN name_key;
+                UPDATE players SET display_name = 'JOSÉ||1A2B' WHERE id = {cy.Id};
+                """);
+        }
+        _server.Start();
+
+        Assert.Equal(nameof(BackendErrorCode.NameNotAvailable), (string?)(await SetName("ærø||3c4d", dan.Ticket))["error"]);
+        Assert.Equal(["José||1A2B", "Ærø||3C4D", "JOSÉ||1A2B"], await Task.WhenAll(NameOf(ann), NameOf(bob), NameOf(cy)));
+        Assert.Equal(200, (int)(await SetName("Cy||5E6F", cy.Ticket))["code"]!);
+
+        async Task<string?> NameOf((string Id, string Ticket, string EntityToken, DateTimeOffset EntityTokenExpires) player)
+        {
+            var body = $"{{'PlayFabId':'{player.Id}','ProfileConstraints':{{'ShowDisplayName':true}}}}";
+            return (string?)(await Post("/Client/GetPlayerProfile", body, player.Ticket))["data"]!["PlayerProfile"]!["DisplayName"];
+        }
     }
 
     [Fact]
@@ -388,7 +434,9 @@ public sealed class BackendApiTests : IDisposable
     [InlineData("--public-url nowhere", 2)]
     [InlineData("--urls http://0.0.0.0:47599", 2)]
     [InlineData("--urls http://*:47599", 2)]
-    [InlineData("--urls http://bingo.example:47599", 2)]
+    [InlineData("--urls http://+:47599", 2)]
+    [InlineData("--urls http://[::]:47599", 2)]
+    [InlineData("--urls http://bingo.example:0", 2)]
     [InlineData("ban", 2)]
     [InlineData("--urls TAKEN", 1)]
     public async Task A_command_line_that_cannot_work_gets_one_line(string arguments, int exitCode)
@@ -401,6 +449,30 @@ public sealed class BackendApiTests : IDisposable
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Fact]
+    public async Task A_host_name_first_in_the_urls_is_where_the_game_document_sends_the_players()
+    {
+        int port;
+        using (var free = new TcpListener(IPAddress.Loopback, 0))
+        {
+            free.Start();
+            port = ((IPEndPoint)free.LocalEndpoint).Port;
+        }
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        using var said = new StringWriter();
+        var output = TextWriter.Synchronized(said);
+        string[] line = ["--urls", $"http://bingo.example:{port}", "--data-dir", Path.Combine(_server.DataFolder, "named")];
+        var serving = Task.Run(() => new ServerCommand(output, TextWriter.Null).RunAsync(line, stop.Token));
+        while (!said.ToString().Contains("Listening", StringComparison.Ordinal) && !serving.IsCompleted)
+            await Task.Delay(50);
+        Assert.False(serving.IsCompleted);
+
+        var document = JsonNode.Parse(await _http.GetStringAsync($"http://127.0.0.1:{port}/kavubingo/INFO/GameInfo_v130.json"))!;
+        await stop.CancelAsync();
+        Assert.Equal($"http://bingo.example:{port}/mps01/", (string?)document["Servers"]![0]!["serverAddress"]);
+        Assert.Equal(0, await serving);
+    }
+
     private async Task<(string Id, string Ticket, string EntityToken, DateTimeOffset EntityTokenExpires)> LogIn(string guest)
     {
         var data = (await Post("/Client/LoginWithCustomID", $"{{'CustomId':'{guest}','CreateAccount':true}}"))["data"]!;
@@ -408,6 +480,9 @@ public sealed class BackendApiTests : IDisposable
         return ((string)data["PlayFabId"]!, (string)data["SessionTicket"]!, (string)entity["EntityToken"]!,
             entity["TokenExpiration"]!.GetValue<DateTimeOffset>());
     }
+
+    private Task<JsonNode> SetName(string name, string ticket) =>
+        Post("/Client/UpdateUserTitleDisplayName", JsonSerializer.Serialize(new { DisplayName = name }), ticket);
 
     private async Task<JsonNode> Register() =>
         (await Post("/Client/RegisterPlayFabUser", "{'Email':'ada@example.com','Password':'a password'}"))["data"]!;

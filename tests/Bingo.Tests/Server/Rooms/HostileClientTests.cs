@@ -65,18 +65,19 @@ public sealed class HostileClientTests : GameServerTest
     }
 
     [Fact]
-    public async Task Characters_that_hide_or_reorder_text_are_taken_out_of_names_and_chat_lines()
+    public async Task Characters_that_hide_or_reorder_text_are_taken_out_of_names_and_chat_lines_and_joiners_stay()
     {
         var ann = await InRoom("ann");
         var mallory = await InLobby("mallory");
         await mallory.Do("joinOrCreateRoom", Room.RoomName, false, Room.Type);
         await mallory.Do("playerProperties", Profile("mallory", "Mal\u202Elory\u200B"));
-        await mallory.Do("sendChatMessage", "gg\u202E\u2066 wp\u0000\nsee\u2028you\u200D🎉");
+        await mallory.Do("sendChatMessage", "gg\u202E\u2066 wp\u0000\nsee\u2028you\u200B\uFEFF\U000E0041 👩\u200D💻 می\u200Cروم");
 
         var heard = (await ann.Hear()).ToLookup(item => item.Name, item => item.Data);
         var profile = heard["playerJoinedRoom"].Select(data => data["playerInfo"]!).Single(info => (string?)info["playerId"] == "mallory");
         Assert.Equal("Mallory", (string?)profile["playerName"]);
-        Assert.Equal("gg wp see you🎉", (string?)heard["chatMessage"].Single()["message"]);
+        // The joiners stay: they join emoji and the letters of Persian and Indic words.
+        Assert.Equal("gg wp see you 👩\u200D💻 می\u200Cروم", (string?)heard["chatMessage"].Single()["message"]);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Bingo.Wire;
+
 namespace Bingo.Game;
 
 /// <summary>
@@ -88,7 +90,7 @@ public sealed partial class ProfileGUI : Node
 
     private void ClosePanelProfileSetSelected() => Focus.Selected = m_SelectedOnClose;
 
-    private void OnNameTyped() => dialogSignupButton?.Interactable = !string.IsNullOrWhiteSpace(dialogPlayerNameInputField.Text);
+    private void OnNameTyped() => dialogSignupButton?.Interactable = ShownText.ShowsSomething(dialogPlayerNameInputField.Text);
 
     private void OnNameEditEnded()
     {
@@ -100,7 +102,8 @@ public sealed partial class ProfileGUI : Node
     private void OnPlayerNameChange()
     {
         var name = dialogPlayerNameInputField.Text = UtilsBingo.ModerateString(dialogPlayerNameInputField.Text).Trim();
-        if (name.Length == 0)
+        // Blank letters and lone marks show no more than spaces.
+        if (!ShownText.ShowsSomething(name))
             return;
         Players.SetNewPlayerName(name);
         IsNameChange = true;

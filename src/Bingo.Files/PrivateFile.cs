@@ -1,16 +1,23 @@
-namespace Bingo.Server;
+namespace Bingo.Files;
 
 /// <summary>
-/// The files that hold accounts, the receipt key and mail are their owner's alone, whatever the rights of their folder.
+/// Files that are their owner's alone, whatever the rights of their folder: they hold credentials, accounts, the receipt key
+/// and mail whose links open accounts.
 /// </summary>
-internal static class PrivateFile
+public static class PrivateFile
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Makes the file, or empties the one that is there, for writing.</summary>
-    public static FileStream Create(string path)
+    /// <summary>Makes the file, or empties the one that is there, for writing; others may read it meanwhile.</summary>
+    public static FileStream Create(string path, int bufferSize = 4096)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.Read,
+            BufferSize = bufferSize,
+        };
         if (OperatingSystem.IsWindows())
             return new FileStream(path, options);
         options.UnixCreateMode = OwnerOnly;

@@ -1,10 +1,7 @@
-namespace Bingo.Server;
+namespace Bingo.Files;
 
-/// <summary>
-/// The folders that the server makes are its owner's alone: they hold password hashes, the receipt key and mail whose links
-/// open accounts.
-/// </summary>
-internal static class PrivateFolder
+/// <summary>Folders that are their owner's alone, for the private files of the game and of the server.</summary>
+public static class PrivateFolder
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
