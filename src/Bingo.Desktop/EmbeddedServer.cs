@@ -17,7 +17,6 @@ internal sealed class EmbeddedServer : IDisposable
     private EmbeddedServer(Socket listener, Settings settings, string dataFolder, Action<string> log)
     {
         Address = $"http://{listener.LocalEndPoint}";
-        log($"The local server is at {Address}");
         var options = new ServerOptions
         {
             Urls = Address,
@@ -26,6 +25,7 @@ internal sealed class EmbeddedServer : IDisposable
             ClientToken = settings.ClientToken,
             Log = line => log($"[Server] {line}"),
         };
+        log($"The local server is at {Address}, and writes its verification and recovery mail to {options.Outbox}");
         _starting = Task.Run(async () =>
         {
             try

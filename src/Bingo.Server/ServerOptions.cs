@@ -18,6 +18,9 @@ public sealed record ServerOptions
     /// <summary>Where the database, the signing key and the mail outbox live.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>Where verification and recovery mail is written, one file a message, since none is sent.</summary>
+    public string Outbox => Path.Combine(DataFolder, AccountMail.OutboxName);
+
     /// <summary>What a game must present before the game server talks to it.</summary>
     public required string ClientToken { get; init; }
 

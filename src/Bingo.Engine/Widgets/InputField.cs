@@ -27,6 +27,9 @@ public class InputField(TextStyle style) : Control, IDragHandler
     /// <summary>The player is done with it: by Enter, by Escape or by going elsewhere.</summary>
     public event Action? EditEnded;
 
+    /// <summary>Escape was pressed while typing. The field has stopped editing by then.</summary>
+    public event Action? Cancelled;
+
     public string Text
     {
         get => _text;
@@ -124,6 +127,7 @@ public class InputField(TextStyle style) : Control, IDragHandler
                 break;
             case Key.Escape:
                 SetEditing(false);
+                Cancelled?.Invoke();
                 break;
             default:
                 return false;

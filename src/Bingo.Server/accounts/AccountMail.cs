@@ -50,7 +50,7 @@ internal sealed class AccountMail(ServerOptions options, Database database, Toke
             return;
         }
         var text = body($"{address()}{path}?token={tokens.Issue(purpose, player)}");
-        var outbox = PrivateFolder.Create(Path.Combine(options.DataFolder, OutboxName)).FullName;
+        var outbox = PrivateFolder.Create(options.Outbox).FullName;
         var file = Path.Combine(outbox, FormattableString.Invariant($"{now:yyyyMMdd-HHmmss-fff}-{Guid.NewGuid():N}.eml"));
         var mail = $"""
             From: Kavu Bingo <no-reply@example.com>

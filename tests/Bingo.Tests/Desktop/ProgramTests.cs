@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Bingo.Desktop;
 using Database = Bingo.Server.Database;
 
@@ -81,6 +82,20 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Null(second);
         Assert.NotEqual(stranger.Address, third!.Address);
+    }
+
+    [Fact]
+    public void The_log_names_the_folder_where_the_local_server_puts_its_mail()
+    {
+        var outbox = Path.Combine(_folder.Path, "server", "outbox");
+        ConcurrentQueue<string> log = [];
+        using var server = EmbeddedServer.Start(new Settings { LocalPort = 0 }, _folder.Path, log.Enqueue)!;
+        Assert.True(log.First() is var line && line.Contains(server.Address) && line.Contains(outbox), line);
+
+        using var game = new TestGame(new TestSetup { Server = server.Address });
+        Assert.Null(game.Attempt((done, failed) =>
+            BackendController.SignUpWithEmail("ada@example.com", "correct hörse battery", done, failed)));
+        Assert.Single(Directory.GetFiles(outbox));
     }
 
     [Theory]

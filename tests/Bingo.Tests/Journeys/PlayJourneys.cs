@@ -37,6 +37,35 @@ public sealed class PlayJourneys
     }
 
     [Theory]
+    [InlineData(BingoType.Bingo75, false)]
+    [InlineData(BingoType.Bingo90, true)]
+    public void The_tutorial_draws_nothing_while_it_waits_for_the_player_whatever_the_bots_do(BingoType type, bool tv)
+    {
+        const double SlowPlayer = 10;
+        using var game = new TestGame(new TestSetup { Tv = tv });
+        game.EnterRoom(type, player => player.tutorial = true);
+        Assert.True(Room.GetPlayersInRoom().Count > 1, "The tutorial should have its bots");
+        game.RunUntil(() => Room.GetBallsCalled().Count == 1);
+
+        while (!game.Shows("end.banner"))
+        {
+            if (game.NextMove() is not { } move)
+            {
+                game.Frame();
+                continue;
+            }
+            var called = Room.GetBallsCalled().Count;
+            game.Run(SlowPlayer);
+            // The daub that completes a pattern lets one more ball come, after which the draw waits for the claim.
+            Assert.InRange(Room.GetBallsCalled().Count - called, 0, move is CardCell ? 0 : 1);
+            game.MakeAMove();
+        }
+
+        Assert.True(Room.gameResult is { line: true, doubleline: true });
+        Assert.Contains(Me.playerId, Room.room.GetLastWinners().doubleline);
+    }
+
+    [Theory]
     [InlineData("tutorial.skip")]
     [InlineData("tutorial.end.button")]
     public void Skipping_or_finishing_the_tutorial_is_stored_at_once(string way)

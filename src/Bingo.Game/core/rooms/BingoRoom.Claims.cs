@@ -25,7 +25,7 @@ public abstract partial class BingoRoom<T>
         playersInRoom.GetValueOrDefault(playerId)?.lines += 1;
         Cancel(ToDoubleLine);
         After(PauseAfterClaim, ToDoubleLine);
-        TutorialContinue = true;
+        ContinueTutorialAfter(playerId);
         PauseDraw(GameState.Line, playerId);
         return true;
     }
@@ -39,7 +39,7 @@ public abstract partial class BingoRoom<T>
         playersInRoom.GetValueOrDefault(playerId)?.doubles += 1;
         Cancel(ToBingo);
         After(PauseAfterClaim, ToBingo);
-        TutorialContinue = true;
+        ContinueTutorialAfter(playerId);
         PauseDraw(GameState.DoubleLine, playerId);
         return true;
     }

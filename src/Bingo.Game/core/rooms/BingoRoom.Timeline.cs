@@ -19,7 +19,7 @@ public abstract partial class BingoRoom<T>
     private int secondsLeft;
     private int ballsLeft;
 
-    /// <summary>False while the tutorial waits for the player to daub or claim.</summary>
+    /// <summary>False while the tutorial waits for the player to daub or claim. Nobody else's move ends the wait.</summary>
     private bool TutorialContinue = true;
 
     protected virtual void StartNewGame()
@@ -97,6 +97,9 @@ public abstract partial class BingoRoom<T>
         var adjustment = roomProperties.online ? 0 : SpeedAdjustment(phase);
         var period = Math.Max(roomProperties.timeCallouts + adjustment, ShortestBallPeriod);
         Repeat(period, period, BallsCallOutLoop);
+        // A claim that the player let pass cannot be made in the new phase, so only a daub still due keeps it waiting.
+        if (IsTutorial)
+            TutorialContinue = !TutorialOwesDaub();
         SetGameState(phase);
         ResetRankingPlayers();
     }
@@ -145,9 +148,23 @@ public abstract partial class BingoRoom<T>
         return BallsOnHype.TakeAny();
     }
 
+    /// <summary>The tutorial's wait is for the player: the daubs and claims of the bots leave it as it is.</summary>
+    private void ContinueTutorialAfter(string playerId)
+    {
+        if (IsLocal(playerId))
+            TutorialContinue = true;
+    }
+
     private bool TutorialNeedsPlayer(int newestBall) =>
-        GetCard(PlayerController.Instance.GetPlayerId(), 0) is { } card
+        TutorialCard() is { } card
         && (card.hasNumber(newestBall)
             || (_GameState == GameState.ToLine && card.CheckFor(GameCallType.Line, BallsCalled))
             || (_GameState == GameState.ToDoubleLine && card.CheckFor(GameCallType.DoubleLine, BallsCalled)));
+
+    /// <summary>Whether the player's card holds a called number that is not daubed yet.</summary>
+    private bool TutorialOwesDaub() =>
+        TutorialCard() is { } card
+        && Enumerable.Range(0, card.lenght).Any(cell => card.Cell2Daub(cell) == 1 && BallsCalled.Contains(card.numbers[cell]));
+
+    private Card? TutorialCard() => GetCard(PlayerController.Instance.GetPlayerId(), 0);
 }

@@ -26,6 +26,8 @@ public abstract partial class BingoRoom<T> : Singleton<T>, IBingoRoom where T : 
 
     protected static bool IsTutorial => PlayerController.Instance.Player.tutorial;
 
+    protected static bool IsLocal(string playerId) => playerId == PlayerController.Instance.GetPlayerId();
+
     public virtual void InitRoom(RoomBroadcaster broadcaster, RoomProperties properties)
     {
         Log.Info("Connected to Bingo Room");
@@ -154,6 +156,6 @@ public abstract partial class BingoRoom<T> : Singleton<T>, IBingoRoom where T : 
             return;
         mark(card);
         CheckCardPlayerRanking(playerId, numcard);
-        TutorialContinue = true;
+        ContinueTutorialAfter(playerId);
     }
 }

@@ -89,8 +89,6 @@ public abstract class OfflineBingoRoom<T> : BingoRoom<T> where T : OfflineBingoR
         base.EndGame();
     }
 
-    private static bool IsLocal(string playerId) => playerId == PlayerController.Instance.GetPlayerId();
-
     private void AddBot(Bot bot, Action<PlayerBot> join)
     {
         var player = PlayerBot.NewBot(bot);

@@ -231,6 +231,42 @@ public sealed class OfflineRoomTests
         Assert.Equal((GameState.EndGame, RoomRig.StartingTickets), (rig.State, rig.Player.tickets));
     }
 
+    [Theory]
+    [InlineData(true, 7)]
+    [InlineData(false, 5)]
+    public void In_the_tutorial_a_line_taken_by_another_ends_the_wait_for_the_claim_but_not_for_a_daub(
+        bool daubedAll, int calledAfterTheLine)
+    {
+        using var rig = new RoomRig();
+        rig.Player.tutorial = true;
+        rig.Join();
+        rig.Seat("ann");
+        rig.Controller.BuyCards(1);
+        rig.RunTo(GameState.ToLine);
+        var (card, balls) = (rig.Controller.GetCard(0)!, rig.Room.GetBallsCalled());
+        void DaubTheNewest() => rig.Controller.RewardDaub(0, Array.IndexOf(card.numbers, balls[^1]));
+
+        // The first five balls are a line on the tutorial's card, which the sixth leaves waiting for the claim.
+        for (var called = 1; called <= 5; called++)
+        {
+            rig.Game.RunUntil(() => balls.Count == called);
+            if (called < 5 || daubedAll)
+                DaubTheNewest();
+        }
+        rig.Game.Run(10);
+        Assert.Equal(daubedAll ? 6 : 5, balls.Count);
+        Assert.True(rig.Win(GameCallType.Line, "ann"));
+        rig.RunTo(GameState.ToDoubleLine);
+        rig.Game.Run(10);
+
+        Assert.Equal(calledAfterTheLine, balls.Count);
+        if (!daubedAll)
+        {
+            DaubTheNewest();
+            rig.Game.RunUntil(() => balls.Count == 6);
+        }
+    }
+
     [Fact]
     public void Bots_join_by_level_up_to_the_limit_and_a_new_level_brings_its_own()
     {

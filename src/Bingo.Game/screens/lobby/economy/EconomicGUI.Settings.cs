@@ -132,9 +132,11 @@ public sealed partial class EconomicGUI
 
     private void OnCancelLogout() => ReturnToSettings(m_SettingsGUI.logoutDialog);
 
+    // The corner button of the settings would show beside the dialog, as a second way to close it that does nothing.
     private void OpenOverSettings(Popup dialog)
     {
         dialog.Active = true;
+        m_SettingsGUI.panel.Sheet.CloseButton!.Active = false;
         m_SelectedOnClose2 = Focus.Selected;
         Focus.Selected = dialog.DefaultControl;
         Kit.Click();
@@ -143,6 +145,7 @@ public sealed partial class EconomicGUI
     private void ReturnToSettings(Popup dialog)
     {
         dialog.Active = false;
+        m_SettingsGUI.panel.Sheet.CloseButton!.Active = true;
         Focus.Selected = m_SelectedOnClose2;
         Kit.Click();
     }

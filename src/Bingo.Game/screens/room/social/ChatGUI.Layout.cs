@@ -58,6 +58,8 @@ public sealed partial class ChatGUI
             m_LeftChatButton,
             new ChatButtonsGUI().Docked(Edge.Top).Hidden());
         ChatInputField.Submitted += OnNewMessage;
+        // Escape goes back everywhere, and from the input that means out of the chat, not out of the room.
+        ChatInputField.Cancelled += close;
         // On a desktop the controls under the panel stay in reach of the arrows, and may lie nearer than its own.
         (ChatInputField.Left, ChatInputField.Right) = (m_ChatStickersButton, send);
         (m_ChatStickersButton.Right, send.Left, send.Up) = (ChatInputField, ChatInputField, Panel.CloseButton);

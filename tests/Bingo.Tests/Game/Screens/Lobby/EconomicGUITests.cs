@@ -209,6 +209,22 @@ public sealed class EconomicGUITests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_credits_have_one_close_button_and_the_settings_theirs_again_after_them()
+    {
+        Load();
+        _game.Click("settings");
+        _game.Click("settings.credits");
+        Assert.Equal(["credits"], ClosesShown());
+
+        _game.Click("credits/Close");
+        Assert.Equal(["settings.title"], ClosesShown());
+
+        // Each corner button sits on a sheet, which sits on the popup that it closes.
+        IEnumerable<string> ClosesShown() =>
+            _game.Shown<Control>().Where(control => control.Name == "Close").Select(close => close.Lineage().ElementAt(2).Name);
+    }
+
     private EconomicGUI Load(string scene = SceneNames.MainMenu)
     {
         var hud = new EconomicGUI();

@@ -49,6 +49,23 @@ public sealed class GameGUITests : PlayScreenTest
         Assert.True(Room.GetBallsCalled().Count > 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_while_typing_in_the_chat_closes_it_and_only_the_next_one_asks_to_leave(bool tv)
+    {
+        if (tv)
+            Relaunch(tv);
+        StartAGame();
+        Game.Use("OpenChat");
+        Game.Type("good");
+
+        Game.Press(Key.Escape);
+        Assert.Equal((false, false, "OpenChat"), (Game.Shows("chat.title"), Game.Shows("leave.title"), Focus.Selected?.Name));
+        Game.Press(Key.Escape);
+        Assert.True(Game.Shows("leave.title"));
+    }
+
     [Fact]
     public void An_error_after_the_game_has_ended_refunds_nothing()
     {
