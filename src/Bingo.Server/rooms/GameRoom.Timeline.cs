@@ -82,7 +82,7 @@ internal sealed partial class GameRoom
 
     private void NextGame()
     {
-        if (_awaited.Count > 0)
+        if (_awaited.Count > 0 && _lobby.IsPublished)
             GameEnding.Keep(MissedEndings, new GameEnding(_round, JackpotCards, [.. _awaited]));
         _awaited.Clear();
         if (_members.Count == 0)

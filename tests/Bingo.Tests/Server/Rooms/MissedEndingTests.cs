@@ -9,40 +9,57 @@ public sealed class MissedEndingTests : GameServerTest
     [Fact]
     public async Task A_player_away_over_games_in_which_others_dropped_too_is_told_how_their_own_ended()
     {
-        var carol = await InRoom("carol");
+        var (carol, ann) = (await InRoom("carol"), await LogIn("ann"));
         var game = (int)carol.Take().Single(heard => heard.Name == "roomData").Data["gameNum"]!;
-        await Drop(await InRoom("ann", cards: 1), carol);
+        await Drop(await InRoom(ann, cards: 1), carol);
         Pass(WholeGame);
-        await Drop(await InRoom("bob", cards: 1), carol);
+        await Drop(await InRoom(await LogIn("bob"), cards: 1), carol);
         Pass(WholeGame);
 
-        Assert.Equal([("EndGame", game)], Told(await InRoom("ann")));
+        Assert.Equal([("EndGame", game)], Told(await InRoom(ann)));
     }
 
     [Fact]
     public async Task Only_the_private_rooms_left_last_keep_their_endings_for_those_who_were_away()
     {
-        var room = Catalog.PrivateRooms[0];
         await LeaveAwaited("first");
-        // More private rooms than are remembered, each left by a player who dropped holding cards.
-        for (var i = 0; i < 1010; i++)
-        {
-            var player = await InLobby($"player {i}");
-            await player.Do("joinOrCreateRoom", $"{room.RoomName}ROOM {i}", true, room.Type);
-            await player.Do("buyCards", 1);
-            player.Dispose();
-        }
-        Pass(WholeGame);
+        await LeaveRooms(1010, _ => Catalog.OnlineVersion);
         await LeaveAwaited("last");
 
         Assert.Empty(Told(await InPrivateRoom("first")));
         Assert.Single(Told(await InPrivateRoom("last")));
     }
 
-    /// <summary>The room shuts at the end of its game, with one card holder away, and is the newest one left.</summary>
-    private async Task LeaveAwaited(string name)
+    [Fact]
+    public async Task Lobbies_of_made_up_versions_keep_no_endings_and_push_out_none_of_the_game()
     {
-        var (player, witness) = (await InPrivateRoom(name), await InPrivateRoom(name + " witness"));
+        const string MadeUp = "made up";
+        await LeaveAwaited("first");
+        await LeaveAwaited("second", MadeUp);
+        await LeaveRooms(1010, i => $"{MadeUp} {i % 20}");
+
+        Assert.Single(Told(await InPrivateRoom("first")));
+        Assert.Empty(Told(await InPrivateRoom("second", MadeUp)));
+    }
+
+    /// <summary>A player with cards drops from private rooms of the lobbies of those versions, and their games end.</summary>
+    private async Task LeaveRooms(int count, Func<int, string> version)
+    {
+        var (room, player) = (Catalog.PrivateRooms[0], await LogIn("away"));
+        for (var i = 0; i < count; i++)
+        {
+            var client = await InLobby(player, version(i));
+            await client.Do("joinOrCreateRoom", $"{room.RoomName}ROOM {i}", true, room.Type);
+            await client.Do("buyCards", 1);
+            client.Dispose();
+        }
+        Pass(WholeGame);
+    }
+
+    /// <summary>The room shuts at the end of its game, with one card holder away, and is the newest one left.</summary>
+    private async Task LeaveAwaited(string name, string? version = null)
+    {
+        var (player, witness) = (await InPrivateRoom(name, version), await InPrivateRoom(name + " witness", version));
         await player.Do("buyCards", 1);
         await Drop(player, witness);
         await witness.Do("leaveRoom");
@@ -50,12 +67,12 @@ public sealed class MissedEndingTests : GameServerTest
     }
 
     /// <summary>The password is the first word of the name, so that a witness shares the player's room.</summary>
-    private async Task<RawClient> InPrivateRoom(string name)
+    private async Task<RawClient> InPrivateRoom(string name, string? version = null)
     {
-        var room = Catalog.PrivateRooms[0];
-        var player = await InLobby(name);
+        var (room, guest) = (Catalog.PrivateRooms[0], await LogIn(name));
+        var player = await InLobby(guest, version);
         await player.Do("joinOrCreateRoom", room.RoomName + name.Split(' ')[0].ToUpperInvariant(), true, room.Type);
-        await player.Do("playerProperties", Profile(name));
+        await player.Do("playerProperties", Profile(guest.Id));
         return player;
     }
 
