@@ -136,7 +136,7 @@ public sealed class OnlinePlayTests : IDisposable
         GameState claim, GameState back, int coins)
     {
         // Ann alone claims one pattern, and Bob all the others. Cards marked in full claim at once and win the jackpot.
-        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        var (ann, bob) = (EnterProven(), Enter("bob"));
         BuyCardMarkedInFull(ann);
         BuyCardMarkedInFull(bob);
         var (game, tickets) = (bob.Online.gameNum, ann.Player.tickets);
@@ -163,7 +163,7 @@ public sealed class OnlinePlayTests : IDisposable
         GameState claim, GameState back, int coins)
     {
         // Her claim's flag stays up while she watches the next game, which Bob plays alone.
-        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        var (ann, bob) = (EnterProven(), Enter("bob"));
         BuyCardMarkedInFull(ann);
         BuyCardMarkedInFull(bob);
         var game = bob.Online.gameNum;
@@ -185,7 +185,7 @@ public sealed class OnlinePlayTests : IDisposable
     {
         var visitor = new Seat(_party.Add(), "visitor");
         visitor.Online.Connect();
-        var ann = Enter("ann");
+        var ann = EnterProven();
         var room = ann.PublicRoom.roomName;
         BuyCardMarkedInFull(ann);
         _party.RunUntil(() => ann.Online._GameState == ToLine);
@@ -320,6 +320,15 @@ public sealed class OnlinePlayTests : IDisposable
                 seat.Room.Call(type, 0);
             _party.Frame();
         }
+    }
+
+    /// <summary>A logged-in player, whose session ticket proves the id to the server, as one back from a drop needs.</summary>
+    private Seat EnterProven()
+    {
+        var game = _party.Add(setup => setup with { Seed = 1 });
+        var seat = new Seat(game, game.LogInAsGuest()).Join();
+        _party.Settle();
+        return seat;
     }
 
     private Seat Enter(string playerId, string? password = null)

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Bingo.Wire;
+
 namespace Bingo.Tests;
 
 /// <summary>Games that end while players who hold cards in them are away, told to those players when they are back.</summary>
@@ -10,13 +13,69 @@ public sealed class MissedEndingTests : GameServerTest
     public async Task A_player_away_over_games_in_which_others_dropped_too_is_told_how_their_own_ended()
     {
         var (carol, ann) = (await InRoom("carol"), await LogIn("ann"));
-        var game = (int)carol.Take().Single(heard => heard.Name == "roomData").Data["gameNum"]!;
+        var game = GameOf(carol);
         await Drop(await InRoom(ann, cards: 1), carol);
         Pass(WholeGame);
         await Drop(await InRoom(await LogIn("bob"), cards: 1), carol);
         Pass(WholeGame);
 
         Assert.Equal([("EndGame", game)], Told(await InRoom(ann)));
+    }
+
+    [Fact]
+    public async Task An_ending_is_told_only_to_a_connection_whose_ticket_proves_the_id()
+    {
+        var (carol, ann) = (await InRoom("carol"), await LogIn("ann"));
+        var game = GameOf(carol);
+        await Drop(await InRoom(ann, cards: 1), carol);
+        Pass(WholeGame);
+
+        // Under her id: with the client token only, with a ticket that is nobody's, and with another player's.
+        foreach (var ticket in new[] { null, "not a ticket", (await LogIn("mallory")).Ticket })
+        {
+            var mallory = await InRoom(ann.Id, ticket: ticket);
+            Assert.Empty(Told(mallory));
+            await Drop(mallory, carol);
+        }
+        Assert.Equal([("EndGame", game)], Told(await InRoom(ann)));
+    }
+
+    [Fact]
+    public async Task A_connection_that_does_not_prove_the_id_neither_plants_an_ending_nor_takes_the_players_place()
+    {
+        var (carol, ann) = (await InRoom("carol"), await LogIn("ann"));
+        // A game that she never played, under her id while she is away.
+        await Drop(await InRoom(ann.Id, cards: 1), carol);
+        Pass(WholeGame);
+        var own = await InRoom(ann, cards: 1);
+        var heard = own.Take();
+        Assert.Empty(Told(heard));
+        var game = GameOf(heard);
+        await Drop(own, carol);
+
+        var mallory = await InLobby(ann.Id);
+        Assert.Equal("That is another player's id", await mallory.Ask("joinOrCreateRoom", Room.RoomName, false, Room.Type));
+        Pass(WholeGame);
+        Assert.Equal([("EndGame", game)], Told(await InRoom(ann)));
+    }
+
+    [Fact]
+    public async Task Cards_bought_under_a_proven_id_are_neither_bought_over_nor_claimed_with_by_another_connection()
+    {
+        // Carol keeps the room and its game going while Ann is out of it.
+        var (carol, ann) = (await InRoom("carol"), await LogIn("ann"));
+        var own = await InRoom(ann, cards: 1);
+        await own.Do("leaveRoom");
+        own.Dispose();
+        var mallory = await Connect();
+        while (await mallory.Ask("authenticate", ann.Id, ServerDefaults.ClientToken) is not null)
+            await Task.Delay(10);
+        await mallory.Do("join", Catalog.OnlineVersion, ann.Id);
+        await mallory.Do("joinOrCreateRoom", Room.RoomName, false, Room.Type);
+
+        Assert.NotNull(await mallory.Ask("buyCards", 1));
+        Pass(OnlineRules.CountdownSeconds + 2);
+        Assert.NotNull(await mallory.Ask("callLine"));
     }
 
     [Fact]
@@ -76,10 +135,17 @@ public sealed class MissedEndingTests : GameServerTest
         return player;
     }
 
+    private static int GameOf(RawClient player) => GameOf(player.Take());
+
+    private static int GameOf(List<(string Name, JsonNode Data)> heard) =>
+        (int)heard.Single(one => one.Name == "roomData").Data["gameNum"]!;
+
+    private static List<(string, int)> Told(RawClient player) => Told(player.Take());
+
     /// <summary>The states, and their game numbers, told before the room's data.</summary>
-    private static List<(string, int)> Told(RawClient player) =>
-        [.. player.Take().TakeWhile(heard => heard.Name != "roomData").Where(heard => heard.Name == "newGameState")
-            .Select(heard => ((string)heard.Data["gameState"]!, (int)heard.Data["gameNum"]!))];
+    private static List<(string, int)> Told(List<(string Name, JsonNode Data)> heard) =>
+        [.. heard.TakeWhile(one => one.Name != "roomData").Where(one => one.Name == "newGameState")
+            .Select(one => ((string)one.Data["gameState"]!, (int)one.Data["gameNum"]!))];
 
     private static async Task Drop(RawClient player, RawClient witness)
     {
