@@ -106,7 +106,7 @@ internal sealed partial class GameRoom
         new { _round.BallsLeft, ballsOnHype = _round.Drum, ballsCalled = _round.Called, gameNum = _round.Number };
 
     private static object StateOf(Round round) =>
-        new { gameState = round.State.ToString(), playerId = round.Claimant, gameNum = round.Number };
+        new { gameState = round.State.ToString(), playerId = round.Claimant, gameNum = round.Number, round.PaidCards };
 
     private static object TotalsOf(Round round, int jackpotCards) =>
         new { jackpotTotalCards = jackpotCards, gameTotalCards = round.TotalCards };

@@ -146,6 +146,7 @@ internal sealed partial class GameRoom
             gameState = _round.State.ToString(),
             playerId = _round.Claimant,
             gameNum = _round.Number,
+            _round.PaidCards,
             jackpotTotalCards = JackpotCards,
             gameTotalCards = _round.TotalCards,
             gameWinners = _round.Winners,

@@ -13,8 +13,23 @@ internal sealed class Round(int number, RoomRules rules)
         new() { [GameState.Line] = [], [GameState.DoubleLine] = [], [GameState.Bingo] = [] };
     private readonly List<string> _jackpots = [];
 
+    /// <summary>The game's cards as play moved past each pattern, by the pattern's key in the winners.</summary>
+    private readonly Dictionary<string, int> _paidCards = [];
+
     public int Number => number;
-    public GameState State { get; set; } = GameState.Waiting;
+
+    public GameState State
+    {
+        get;
+        set
+        {
+            // Those in the room are paid for a pattern when play moves past it, on the cards bought by then.
+            if (PaidPattern(value) is { } pattern)
+                _paidCards.TryAdd(pattern, TotalCards);
+            field = value;
+        }
+    } = GameState.Waiting;
+
     public List<int> Drum { get; } = [.. Enumerable.Range(1, rules.Balls)];
     public List<int> Called { get; } = [];
     public int BallsLeft => Math.Min(rules.Callouts, rules.Balls) - Called.Count;
@@ -31,6 +46,12 @@ internal sealed class Round(int number, RoomRules rules)
         bingos = _claims[GameState.Bingo],
         jackpots = _jackpots,
     };
+
+    /// <summary>
+    /// What each pattern that play has moved past was paid on. Cards are bought until the bingo, so a player who was away
+    /// then must be paid on these rather than on the cards of the game by the time they are back.
+    /// </summary>
+    public IReadOnlyDictionary<string, int> PaidCards => _paidCards;
 
     public bool HasCards(string playerId) => _buyers.ContainsKey(playerId);
 
@@ -69,6 +90,14 @@ internal sealed class Round(int number, RoomRules rules)
             _jackpots.Add(playerId);
         State = pattern;
     }
+
+    private static string? PaidPattern(GameState state) => state switch
+    {
+        GameState.ToDoubleLine => "lines",
+        GameState.ToBingo => "doubles",
+        GameState.EndGame => "bingos",
+        _ => null,
+    };
 
     /// <summary>The client token is the same for everybody, so only the player can use cards bought under a proven id.</summary>
     private void RequireHolder(string playerId, bool isProven) =>

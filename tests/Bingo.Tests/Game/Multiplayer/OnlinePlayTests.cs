@@ -180,6 +180,37 @@ public sealed class OnlinePlayTests : IDisposable
         Assert.Equal(coins, ann.Room.gameResult.coins);
     }
 
+    [Theory]
+    [InlineData(ToBingo)]
+    [InlineData(EndGame)]
+    [InlineData(Waiting)]
+    public void A_player_back_after_a_shared_line_is_paid_what_the_one_who_stayed_was_paid(GameState back)
+    {
+        // Both claim the line with the first ball, and Ann drops before it is paid.
+        var (ann, bob) = (EnterProven(), Enter("bob"));
+        BuyCardMarkedInFull(ann);
+        BuyCardMarkedInFull(bob);
+        var game = bob.Online.gameNum;
+        _party.RunUntil(() => bob.Online._GameState == ToLine);
+        Assert.True(ann.Room.CallLine(0) && bob.Room.CallLine(0));
+        _party.RunUntil(() => bob.Room.GetGameWinners().line.Count == 2);
+        _party.CutOff(ann.Game);
+        _party.RunUntil(() => bob.Online._GameState == ToDoubleLine);
+        var share = bob.Room.gameResult.coins;
+        Assert.Equal((int)bob.PublicRoom.linepreward, share);
+
+        // Cards bought after the line raise the prizes still in play, not the line's.
+        Enter("cy").Room.BuyCards(4);
+        _party.Settle();
+        Assert.True(bob.Online.gameTotalCards > 2);
+        PlayOn(ann, bob, JoiningRoom, () => bob.Online._GameState == back && bob.Online.gameNum != game == (back == Waiting));
+        _party.Restore(ann.Game);
+        ann.States.Clear();
+        _party.RunUntil(() => ann.States.Contains(back));
+
+        Assert.Equal(share, ann.Room.gameResult.coins);
+    }
+
     [Fact]
     public void A_prize_is_paid_even_when_its_room_went_with_the_game_that_the_player_missed()
     {
