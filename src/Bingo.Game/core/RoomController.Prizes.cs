@@ -52,13 +52,13 @@ public sealed partial class RoomController
     public void RewardPlayerLines()
     {
         if (gameResult.line)
-            TakeShare(room.GetCoinsReward(GameCallType.Line), GetGameWinners().line);
+            TakeShare(room.GetCoinsPaid(GameCallType.Line), GetGameWinners().line);
     }
 
     public void RewardPlayerDoubleLines()
     {
         if (gameResult.doubleline)
-            TakeShare(room.GetCoinsReward(GameCallType.DoubleLine), GetGameWinners().doubleline);
+            TakeShare(room.GetCoinsPaid(GameCallType.DoubleLine), GetGameWinners().doubleline);
     }
 
     /// <summary>Called as every game ends, won or not. If anybody won the jackpot, all the bingos share it.</summary>
@@ -67,8 +67,8 @@ public sealed partial class RoomController
         if (gameResult.bingo)
         {
             var winners = GetGameWinners();
-            var jackpot = winners.jackpot.Count > 0 ? room.GetCoinsReward(GameCallType.Jackpot) : 0;
-            TakeShare(room.GetCoinsReward(GameCallType.Bingo) + jackpot, winners.bingo);
+            var jackpot = winners.jackpot.Count > 0 ? room.GetCoinsPaid(GameCallType.Jackpot) : 0;
+            TakeShare(room.GetCoinsPaid(GameCallType.Bingo) + jackpot, winners.bingo);
         }
         FinishGame();
     }

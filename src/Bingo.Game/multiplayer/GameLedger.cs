@@ -10,6 +10,8 @@ internal sealed class GameLedger(int number)
 
     private int _paidPatterns;
 
+    private readonly Dictionary<GameCallType, int> _paidCards = [];
+
     public int Number => number;
 
     public bool HasCards { get; private set; }
@@ -21,6 +23,14 @@ internal sealed class GameLedger(int number)
     public bool HasEnded => _paidPatterns == Patterns.Length;
 
     public void Buy(int cards, bool isSent) => (HasCards, UnsentCards) = (true, isSent ? 0 : cards);
+
+    /// <summary>
+    /// The server's count of the cards that the pattern was paid on to those who stayed in the room; none before play has
+    /// moved past it.
+    /// </summary>
+    public int? PaidCards(GameCallType pattern) => _paidCards.TryGetValue(pattern, out var cards) ? cards : null;
+
+    public void SetPaidCards(GameCallType pattern, int cards) => _paidCards[pattern] = cards;
 
     /// <summary>The cards that the server has not heard of, once: they are sent now.</summary>
     public int TakeUnsentCards()

@@ -70,6 +70,14 @@ public partial class MultiplayerController
         Hub?.BroadcastGameState(state, playerId);
     }
 
+    /// <summary>
+    /// The cards that a pattern's prize is paid on: as the server paid it to those who stayed, else the game's cards now.
+    /// A player who was away when play moved past the pattern is paid the same, whatever was bought since.
+    /// </summary>
+    public int CardsPaidOn(GameCallType pattern) => _game.PaidCards(pattern) ?? gameTotalCards;
+
+    internal void OnPaidCards(GameCallType pattern, int cards) => _game.SetPaidCards(pattern, Math.Clamp(cards, 0, MostCards));
+
     internal void OnJackpotCardsUpdate(int cards) => jackpotTotalCards = Math.Clamp(cards, 0, MostCards);
 
     internal void OnNumCardsUpdate(int cards)

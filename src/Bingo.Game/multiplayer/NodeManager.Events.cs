@@ -126,7 +126,19 @@ public sealed partial class NodeManager
         var state = CastGameState(data.Field("gameState").AsText());
         var playerId = data.Optional("playerId")?.AsText() ?? "";
         ReadGameNum(data);
+        if (data.Optional("paidCards") is { } paidCards)
+        {
+            Read("lines", GameCallType.Line);
+            Read("doubles", GameCallType.DoubleLine);
+            Read("bingos", GameCallType.Bingo);
+        }
         controller.OnNewGameState(state, playerId);
+
+        void Read(string key, GameCallType pattern)
+        {
+            if (paidCards.Optional(key) is { } cards)
+                controller.OnPaidCards(pattern, cards.AsInt());
+        }
     }
 
     private void ReadGameNum(JsonElement data)

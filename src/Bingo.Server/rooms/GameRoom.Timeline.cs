@@ -19,18 +19,18 @@ internal sealed partial class GameRoom
     /// <summary>The starting count plus every card bought since the jackpot was last won.</summary>
     public int JackpotCards { get; private set; }
 
-    public void Buy(string playerId, int cards)
+    public void Buy(GameConnection buyer, int cards)
     {
-        _round.Buy(playerId, cards);
+        _round.Buy(buyer.PlayerId, cards, buyer.HasProvedItsId);
         JackpotCards += cards;
         BroadcastTotals();
     }
 
     /// <summary>Every accepted claim starts the pause anew, so that others with the same ball can still claim.</summary>
-    public void Claim(string playerId, GameState pattern)
+    public void Claim(GameConnection claimant, GameState pattern)
     {
-        _round.Claim(playerId, pattern);
-        Amend(playerId, profile => profile.Winning(pattern));
+        _round.Claim(claimant.PlayerId, pattern, claimant.HasProvedItsId);
+        Amend(claimant.PlayerId, profile => profile.Winning(pattern));
         BroadcastWinners();
         BroadcastState();
         _alarm.Set(PauseAfterClaim, pattern == GameState.Bingo ? EndGame : () => PlayFor(pattern + 1));
@@ -82,8 +82,10 @@ internal sealed partial class GameRoom
 
     private void NextGame()
     {
-        if (_awaited.Count > 0)
-            GameEnding.Keep(MissedEndings, new GameEnding(_round, JackpotCards, [.. _awaited]));
+        // Told only to those who can prove their id, so kept only for those who held cards as the player.
+        var absentees = _awaited.Where(_round.HasProvenCards).ToHashSet();
+        if (absentees.Count > 0 && _lobby.IsPublished)
+            GameEnding.Keep(MissedEndings, new GameEnding(_round, JackpotCards, absentees));
         _awaited.Clear();
         if (_members.Count == 0)
         {
@@ -104,7 +106,7 @@ internal sealed partial class GameRoom
         new { _round.BallsLeft, ballsOnHype = _round.Drum, ballsCalled = _round.Called, gameNum = _round.Number };
 
     private static object StateOf(Round round) =>
-        new { gameState = round.State.ToString(), playerId = round.Claimant, gameNum = round.Number };
+        new { gameState = round.State.ToString(), playerId = round.Claimant, gameNum = round.Number, round.PaidCards };
 
     private static object TotalsOf(Round round, int jackpotCards) =>
         new { jackpotTotalCards = jackpotCards, gameTotalCards = round.TotalCards };

@@ -45,6 +45,9 @@ internal sealed partial class GameRoom
     public void Admit(GameConnection newcomer)
     {
         var id = newcomer.PlayerId;
+        // The client token is the same for everybody: only the player can take up the place that they hold with cards.
+        var isOthersPlace = !newcomer.HasProvedItsId && _awaited.Contains(id) && _round.HasProvenCards(id);
+        EventRefusal.Unless(!isOthersPlace, "That is another player's id");
         var hasPlace = _members.ContainsKey(id) || _awaited.Remove(id) || _members.Count + _awaited.Count < _rules.MaxPlayers;
         EventRefusal.Unless(hasPlace, "The room is full");
         if (newcomer.Room != this)
@@ -125,8 +128,10 @@ internal sealed partial class GameRoom
     private void CatchUp(GameConnection newcomer)
     {
         // A returning player may find a state that pays what they claimed, and must know by then who shares it. A game of
-        // theirs that ended meanwhile is told first, as it ended: only one can be, as nobody away buys cards.
-        if (MissedEndings.Find(ending => ending.Absentees.Contains(newcomer.PlayerId)) is { } missed)
+        // theirs that ended meanwhile is told first, as it ended: only one can be, as nobody away buys cards. It is told
+        // only to a connection that proved the id, as the client token is the same for everybody.
+        var missed = MissedEndings.Find(ending => ending.Absentees.Contains(newcomer.PlayerId));
+        if (missed is not null && newcomer.HasProvedItsId)
         {
             missed.Absentees.Remove(newcomer.PlayerId);
             TellResults(newcomer, missed.Round, missed.JackpotCards);
@@ -141,6 +146,7 @@ internal sealed partial class GameRoom
             gameState = _round.State.ToString(),
             playerId = _round.Claimant,
             gameNum = _round.Number,
+            _round.PaidCards,
             jackpotTotalCards = JackpotCards,
             gameTotalCards = _round.TotalCards,
             gameWinners = _round.Winners,

@@ -95,16 +95,16 @@ public sealed partial class GameServer
                 room.Present(profile);
                 break;
             case ClientEvents.BuyCards:
-                room.Buy(playerId, argument(0).Between(1, _hall.Catalog.MostCards));
+                room.Buy(client, argument(0).Between(1, _hall.Catalog.MostCards));
                 break;
             case ClientEvents.CallLine:
-                room.Claim(playerId, GameState.Line);
+                room.Claim(client, GameState.Line);
                 break;
             case ClientEvents.CallDouble:
-                room.Claim(playerId, GameState.DoubleLine);
+                room.Claim(client, GameState.DoubleLine);
                 break;
             case ClientEvents.CallBingo:
-                room.Claim(playerId, GameState.Bingo);
+                room.Claim(client, GameState.Bingo);
                 break;
             case ClientEvents.SendMyRanking:
                 room.Rank(playerId, argument(0).Between(0, OnlineRules.NoRanking));

@@ -88,6 +88,8 @@ public abstract partial class BingoRoom<T> : Singleton<T>, IBingoRoom where T : 
 
     public virtual int GetCoinsReward(GameCallType type) => CoinsReward(type, numCards, numCardsFromLastJackpot);
 
+    public virtual int GetCoinsPaid(GameCallType type) => GetCoinsReward(type);
+
     public virtual void SendChatMessage(string playerId, string? receiverId, string text) =>
         roomBroadcaster.BroadcastGameChatMessage(ChatMessage.BuildUserChatMessage(UtilsBingo.ModerateString(text)), receiverId);
 

@@ -37,6 +37,9 @@ public interface IBingoRoom
     /// <summary>The whole prize as it stands, before it is shared among the winners.</summary>
     int GetCoinsReward(GameCallType type);
 
+    /// <summary>The whole prize that the pattern's winners are paid, once play has moved past it.</summary>
+    int GetCoinsPaid(GameCallType type);
+
     /// <summary>Without a receiver the text goes to the whole room.</summary>
     void SendChatMessage(string playerId, string? receiverId, string text);
 

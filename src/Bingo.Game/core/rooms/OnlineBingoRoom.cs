@@ -54,6 +54,9 @@ public abstract class OnlineBingoRoom<T> : BingoRoom<T> where T : OnlineBingoRoo
     public override int GetCoinsReward(GameCallType type) =>
         CoinsReward(type, _MultiplayerController.gameTotalCards, _MultiplayerController.jackpotTotalCards);
 
+    public override int GetCoinsPaid(GameCallType type) =>
+        CoinsReward(type, _MultiplayerController.CardsPaidOn(type), _MultiplayerController.jackpotTotalCards);
+
     public override void AddJackpot(int numcards) => _MultiplayerController.AddJackpot(numcards);
 
     public override void CheckCardPlayerRanking(string playerId, int numcard) => CheckAllCardsPlayerRanking(playerId);

@@ -136,7 +136,7 @@ public sealed class OnlinePlayTests : IDisposable
         GameState claim, GameState back, int coins)
     {
         // Ann alone claims one pattern, and Bob all the others. Cards marked in full claim at once and win the jackpot.
-        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        var (ann, bob) = (EnterProven(), Enter("bob"));
         BuyCardMarkedInFull(ann);
         BuyCardMarkedInFull(bob);
         var (game, tickets) = (bob.Online.gameNum, ann.Player.tickets);
@@ -163,7 +163,7 @@ public sealed class OnlinePlayTests : IDisposable
         GameState claim, GameState back, int coins)
     {
         // Her claim's flag stays up while she watches the next game, which Bob plays alone.
-        var (ann, bob) = (Enter("ann"), Enter("bob"));
+        var (ann, bob) = (EnterProven(), Enter("bob"));
         BuyCardMarkedInFull(ann);
         BuyCardMarkedInFull(bob);
         var game = bob.Online.gameNum;
@@ -180,12 +180,43 @@ public sealed class OnlinePlayTests : IDisposable
         Assert.Equal(coins, ann.Room.gameResult.coins);
     }
 
+    [Theory]
+    [InlineData(ToBingo)]
+    [InlineData(EndGame)]
+    [InlineData(Waiting)]
+    public void A_player_back_after_a_shared_line_is_paid_what_the_one_who_stayed_was_paid(GameState back)
+    {
+        // Both claim the line with the first ball, and Ann drops before it is paid.
+        var (ann, bob) = (EnterProven(), Enter("bob"));
+        BuyCardMarkedInFull(ann);
+        BuyCardMarkedInFull(bob);
+        var game = bob.Online.gameNum;
+        _party.RunUntil(() => bob.Online._GameState == ToLine);
+        Assert.True(ann.Room.CallLine(0) && bob.Room.CallLine(0));
+        _party.RunUntil(() => bob.Room.GetGameWinners().line.Count == 2);
+        _party.CutOff(ann.Game);
+        _party.RunUntil(() => bob.Online._GameState == ToDoubleLine);
+        var share = bob.Room.gameResult.coins;
+        Assert.Equal((int)bob.PublicRoom.linepreward, share);
+
+        // Cards bought after the line raise the prizes still in play, not the line's.
+        Enter("cy").Room.BuyCards(4);
+        _party.Settle();
+        Assert.True(bob.Online.gameTotalCards > 2);
+        PlayOn(ann, bob, JoiningRoom, () => bob.Online._GameState == back && bob.Online.gameNum != game == (back == Waiting));
+        _party.Restore(ann.Game);
+        ann.States.Clear();
+        _party.RunUntil(() => ann.States.Contains(back));
+
+        Assert.Equal(share, ann.Room.gameResult.coins);
+    }
+
     [Fact]
     public void A_prize_is_paid_even_when_its_room_went_with_the_game_that_the_player_missed()
     {
         var visitor = new Seat(_party.Add(), "visitor");
         visitor.Online.Connect();
-        var ann = Enter("ann");
+        var ann = EnterProven();
         var room = ann.PublicRoom.roomName;
         BuyCardMarkedInFull(ann);
         _party.RunUntil(() => ann.Online._GameState == ToLine);
@@ -320,6 +351,15 @@ public sealed class OnlinePlayTests : IDisposable
                 seat.Room.Call(type, 0);
             _party.Frame();
         }
+    }
+
+    /// <summary>A logged-in player, whose session ticket proves the id to the server, as one back from a drop needs.</summary>
+    private Seat EnterProven()
+    {
+        var game = _party.Add(setup => setup with { Seed = 1 });
+        var seat = new Seat(game, game.LogInAsGuest()).Join();
+        _party.Settle();
+        return seat;
     }
 
     private Seat Enter(string playerId, string? password = null)

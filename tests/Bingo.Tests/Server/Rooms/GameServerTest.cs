@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Bingo.Server;
 using Bingo.Wire;
 using Microsoft.Extensions.Time.Testing;
@@ -42,19 +44,35 @@ public abstract class GameServerTest : IDisposable
         return client;
     }
 
-    private protected async Task<RawClient> Connect() => Keep(await RawClient.Connect(Server.Address));
+    private protected async Task<RawClient> Connect(string? ticket = null) =>
+        Keep(await RawClient.Connect(Server.Address, ticket));
 
-    private protected async Task<RawClient> InLobby(string playerId, string? version = null)
+    /// <summary>Makes a guest account and gives its id, with the session ticket that proves it.</summary>
+    private protected async Task<Guest> LogIn(string customId)
     {
-        var client = await Connect();
+        using var http = new HttpClient();
+        var login = new LoginWithCustomIDRequest(customId, CreateAccount: true);
+        using var body = new StringContent(JsonSerializer.Serialize(login, login.GetType(), BackendJson.Default));
+        using var response = await http.PostAsync(Server.Address + BackendProtocol.PathOf(login.GetType()), body);
+        var data = JsonNode.Parse(await response.Content.ReadAsStringAsync())!["data"]!;
+        return new((string)data["PlayFabId"]!, (string)data["SessionTicket"]!);
+    }
+
+    private protected Task<RawClient> InLobby(Guest guest, string? version = null) => InLobby(guest.Id, version, guest.Ticket);
+
+    private protected async Task<RawClient> InLobby(string playerId, string? version = null, string? ticket = null)
+    {
+        var client = await Connect(ticket);
         await client.Do("authenticate", playerId, ServerDefaults.ClientToken);
         await client.Do("join", version ?? Catalog.OnlineVersion, playerId);
         return client;
     }
 
-    private protected async Task<RawClient> InRoom(string playerId, int cards = 0)
+    private protected Task<RawClient> InRoom(Guest guest, int cards = 0) => InRoom(guest.Id, cards, guest.Ticket);
+
+    private protected async Task<RawClient> InRoom(string playerId, int cards = 0, string? ticket = null)
     {
-        var client = await InLobby(playerId);
+        var client = await InLobby(playerId, ticket: ticket);
         await client.Do("joinOrCreateRoom", Room.RoomName, false, Room.Type);
         await client.Do("playerProperties", Profile(playerId));
         if (cards > 0)
@@ -62,3 +80,6 @@ public abstract class GameServerTest : IDisposable
         return client;
     }
 }
+
+/// <summary>A player of the back end, as the game server can tell them from others who give the same id.</summary>
+internal sealed record Guest(string Id, string Ticket);

@@ -73,10 +73,13 @@ internal sealed class RawClient : TestClient
     private readonly CancellationTokenSource _patience = new(TimeSpan.FromSeconds(60));
     private readonly byte[] _buffer = new byte[1 << 18];
 
-    public static async Task<RawClient> Connect(string address)
+    /// <param name="ticket">A session ticket, which proves whose id the client gives.</param>
+    public static async Task<RawClient> Connect(string address, string? ticket = null)
     {
         var client = new RawClient();
         client._socket.Options.Proxy = null;
+        if (ticket is not null)
+            client._socket.Options.SetRequestHeader(BackendProtocol.TicketHeader, ticket);
         await client._socket.ConnectAsync(
             new Uri($"ws{address[4..]}{OnlineRules.Path}?EIO=3&transport=websocket"), client._patience.Token);
         return client;
