@@ -35,13 +35,13 @@ internal static class Neighbours
     /// <summary>False once the server has closed its end.</summary>
     public static bool IsOpen(Socket socket) => !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
 
-    /// <summary>Starts a request with the largest body that the back end takes and sends it at the given rate.</summary>
+    /// <summary>Starts a login with the largest body that the back end reads, and sends the body at the given rate.</summary>
     /// <returns>How long the server let it go on, or null if it was still sending when the test's patience ran out.</returns>
     public static async Task<TimeSpan?> Trickle(IPAddress from, IPEndPoint server, int bytesPerSecond, TimeSpan patience)
     {
         const int StepsPerSecond = 10;
         using var socket = await Connect(from, server, CancellationToken.None);
-        var head = $"POST /Client/UpdateUserData HTTP/1.1\r\nHost: {server}\r\nContent-Type: application/json\r\n"
+        var head = $"POST /Client/LoginWithCustomID HTTP/1.1\r\nHost: {server}\r\nContent-Type: application/json\r\n"
             + $"Content-Length: {BackendProtocol.MostRequestBytes}\r\n\r\n";
         var clock = System.Diagnostics.Stopwatch.StartNew();
         try
