@@ -61,7 +61,7 @@ public sealed class HttpTests
 
         Assert.True(handler.PooledConnectionIdleTimeout < ConnectionLimits.Silence);
         // Each window also has its one game connection, which has a share of its own.
-        Assert.True(2 * handler.MaxConnectionsPerServer < ConnectionLimits.PerAddress);
+        Assert.InRange(handler.MaxConnectionsPerServer, 1, (ConnectionLimits.PerAddress - 1) / 2);
     }
 
     private sealed class FailingHandler(Exception failure) : HttpMessageHandler
