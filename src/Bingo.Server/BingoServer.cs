@@ -1,5 +1,8 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -21,7 +24,7 @@ public sealed class BingoServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
-        builder.WebHost.ConfigureKestrel(kestrel => ConnectionLimits.Apply(kestrel.Limits));
+        builder.WebHost.ConfigureKestrel(kestrel => ConnectionLimits.Apply(kestrel, options));
         if (options.Listener is { } listener)
             builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
         builder.Services.AddRoutingCore();
@@ -30,6 +33,8 @@ public sealed class BingoServer : IAsyncDisposable
         var web = builder.Build();
         try
         {
+            if (options.TrustedProxy is { } proxy)
+                web.UseForwardedHeaders(ForwardedFrom(proxy));
             var tokens = Backend.Map(web, options, PublicAddress);
             new ContentServer(PublicAddress).Map(web);
             var rooms = GameServer.Map(web, options, tokens);
@@ -44,6 +49,18 @@ public sealed class BingoServer : IAsyncDisposable
 
         // The server's own word, as a request's Host header can be forged.
         string PublicAddress() => options.PublicUrl?.TrimEnd('/') ?? web.Urls.First();
+    }
+
+    /// <summary>Only the named proxy is believed, and only about the client's address.</summary>
+    private static ForwardedHeadersOptions ForwardedFrom(IPAddress proxy)
+    {
+        var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+        forwarded.KnownIPNetworks.Clear();
+        forwarded.KnownProxies.Clear();
+        forwarded.KnownProxies.Add(proxy);
+        if (proxy.AddressFamily == AddressFamily.InterNetwork)
+            forwarded.KnownProxies.Add(proxy.MapToIPv6());
+        return forwarded;
     }
 
     public async ValueTask DisposeAsync()

@@ -15,6 +15,18 @@ internal static partial class ConnectionLimits
     /// <summary>Below this many connections in all the server is of little use, but it still starts.</summary>
     private const int FewestConnections = 16;
 
+    /// <summary>
+    /// How many web connections, and as many game connections, one client address holds at most unless an option says
+    /// otherwise. A game window uses a few of each kind, so that several windows on one machine or behind one router fit.
+    /// </summary>
+    public const int PerAddress = 32;
+
+    /// <summary>
+    /// A request body that arrives more slowly than this, once <see cref="Silence"/> has passed, loses its connection. The
+    /// largest body, the game's record, takes two minutes at this rate, and the game itself gives up on it long before.
+    /// </summary>
+    private const double LeastBodyBytesPerSecond = 2048;
+
     /// <summary>A client that has sent nothing for this long, before a request or between two, loses its connection.</summary>
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(5);
 
@@ -27,13 +39,17 @@ internal static partial class ConnectionLimits
         return (int)Math.Min(int.MaxValue, connections / 2);
     }
 
-    public static void Apply(KestrelServerLimits limits)
+    public static void Apply(KestrelServerOptions kestrel, ServerOptions options)
     {
+        var limits = kestrel.Limits;
         var perKind = PerKind(OpenFileLimit());
         limits.MaxConcurrentConnections = perKind;
         limits.MaxConcurrentUpgradedConnections = perKind;
         limits.KeepAliveTimeout = Silence;
         limits.RequestHeadersTimeout = Silence;
+        limits.MinRequestBodyDataRate = new MinDataRate(LeastBodyBytesPerSecond, Silence);
+        var shares = new AddressShares(options.ConnectionsPerAddress);
+        kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => WebConnectionShare.Guard(next, shares, options.TrustedProxy)));
     }
 
     /// <summary>The number of files that the process may have open; null where it has no such limit.</summary>

@@ -37,11 +37,23 @@ internal sealed class ServerCommand(TextWriter output, TextWriter errors)
             + "By default the first one of --urls.",
     };
 
+    private readonly Option<int> _connectionsPerAddress = new("--connections-per-address")
+    {
+        Description = "How many web connections, and as many game connections, one client address may hold at once.",
+        DefaultValueFactory = _ => ConnectionLimits.PerAddress,
+    };
+
+    private readonly Option<string> _trustedProxy = new("--trusted-proxy")
+    {
+        Description = "The IP address of the proxy in front of the server. The client address that it forwards in "
+            + "X-Forwarded-For then counts as the client's, and it must limit each client's connections itself.",
+    };
+
     public async Task<int> RunAsync(string[] args, CancellationToken stop)
     {
         var root = new RootCommand("The Kavu Bingo server: content, accounts and rooms.")
         {
-            _urls, _dataDir, _clientToken, _publicUrl,
+            _urls, _dataDir, _clientToken, _publicUrl, _connectionsPerAddress, _trustedProxy,
             BanCommand("ban", "Shut a player out. It takes effect at once, also while the server runs.", banned: true),
             BanCommand("unban", "Lift a player's ban.", banned: false),
         };
@@ -96,14 +108,21 @@ internal sealed class ServerCommand(TextWriter output, TextWriter errors)
 
     private async Task<int> Serve(ParseResult line, CancellationToken stop)
     {
+        IPAddress? proxy = null;
+        if (line.GetValue(_trustedProxy) is { } proxyText && !IPAddress.TryParse(proxyText, out proxy))
+            return Complain("--trusted-proxy needs an IP address such as 127.0.0.1.", BadUsage);
         var options = new ServerOptions
         {
             Urls = line.GetRequiredValue(_urls),
             DataFolder = line.GetRequiredValue(_dataDir),
             ClientToken = line.GetValue(_clientToken) ?? ServerDefaults.ClientToken,
             PublicUrl = line.GetValue(_publicUrl),
+            ConnectionsPerAddress = line.GetValue(_connectionsPerAddress),
+            TrustedProxy = proxy is { IsIPv4MappedToIPv6: true } ? proxy.MapToIPv4() : proxy,
             Log = output.WriteLine,
         };
+        if (options.ConnectionsPerAddress < 1)
+            return Complain("--connections-per-address needs a number of at least 1.", BadUsage);
         if (!options.Urls.Split(';').All(IsListenAddress))
             return Complain($"--urls needs addresses such as {ServerDefaults.Address}.", BadUsage);
         if (options.PublicUrl is { } url

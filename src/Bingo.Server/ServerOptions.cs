@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 using Bingo.Wire;
@@ -26,6 +27,15 @@ public sealed record ServerOptions
 
     /// <summary>The address in mailed links; by default the first one that the server listens on.</summary>
     public string? PublicUrl { get; init; }
+
+    /// <summary>How many web connections, and as many game connections, one client address may hold at once.</summary>
+    public int ConnectionsPerAddress { get; init; } = ConnectionLimits.PerAddress;
+
+    /// <summary>
+    /// The proxy in front of the server, if there is one. The client address that it puts last in X-Forwarded-For counts as
+    /// the request's own, and its connections are not held to one address's share, since it carries everybody's.
+    /// </summary>
+    public IPAddress? TrustedProxy { get; init; }
 
     /// <summary>The cost of a password hash, in rounds of PBKDF2 with SHA-512.</summary>
     public int PasswordIterations { get; init; } = 220_000;

@@ -55,7 +55,8 @@ internal sealed class Sockets
 
     private Sockets Play(int rooms, int playersPerRoom)
     {
-        using var server = new TestServer(_clock);
+        // All the clients come from one address.
+        using var server = new TestServer(_clock, options => options with { ConnectionsPerAddress = rooms * playersPerRoom });
         var connector = new SocketIoConnector(_posted.Add, CancellationToken.None);
         var sockets = new List<ISocket>();
         for (var room = 0; room < rooms; room++)

@@ -31,7 +31,19 @@ public static class Http
     private const int MostPictureBytes = 2 * Megabyte;
     private const int ChunkBytes = 64 * 1024;
 
+    /// <summary>
+    /// Requests beyond this many to one server wait for a connection, so that a screen full of pictures does not open one
+    /// for each and meet the server's limit per client address, also with a second window beside it.
+    /// </summary>
+    internal const int MostConnectionsPerServer = 6;
+
     private static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How long a connection is kept for the next request. Our server closes one that is idle for five seconds, so one
+    /// that is kept longer could be sent a request just as the server closes it.
+    /// </summary>
+    internal static readonly TimeSpan IdleConnectionLife = TimeSpan.FromSeconds(3);
 
     /// <summary>The running program's client. It has no time-out of its own.</summary>
     public static HttpClient Client => App.State<Connection>().Client;
@@ -113,12 +125,18 @@ public static class Http
     internal sealed class Connection(HttpMessageHandler handler) : IDisposable
     {
         public Connection()
-            : this(new HttpClientHandler())
+            : this(NewHandler())
         {
         }
 
         public HttpClient Client { get; } = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
 
         public void Dispose() => Client.Dispose();
+
+        internal static SocketsHttpHandler NewHandler() => new()
+        {
+            PooledConnectionIdleTimeout = IdleConnectionLife,
+            MaxConnectionsPerServer = MostConnectionsPerServer,
+        };
     }
 }

@@ -14,10 +14,17 @@ public sealed partial class GameServer
 {
     private const double LobbyPeriod = 2;
 
+    /// <summary>The game authenticates as soon as it is connected; a connection that has not by then is closed.</summary>
+    private static readonly TimeSpan AuthenticationTime = TimeSpan.FromSeconds(10);
+
+    /// <summary>The game joins a lobby as soon as it has authenticated; a connection that is in none by then is closed.</summary>
+    private static readonly TimeSpan LobbyTime = TimeSpan.FromSeconds(20);
+
     private readonly Hall _hall;
     private readonly Alarm _lobbyAlarm;
     private readonly Dictionary<string, GameConnection> _connections = [];
     private readonly Dictionary<string, Lobby> _lobbies = [];
+    private readonly AddressShares _shares;
 
     /// <summary>The authenticated connections by player id, oldest first.</summary>
     private readonly Dictionary<string, List<GameConnection>> _players = [];
@@ -26,6 +33,7 @@ public sealed partial class GameServer
     {
         _hall = new Hall(options);
         _lobbyAlarm = new Alarm(_hall);
+        _shares = new AddressShares(options.ConnectionsPerAddress);
     }
 
     /// <summary>
@@ -62,12 +70,23 @@ public sealed partial class GameServer
             return;
         }
 
+        // Behind the trusted proxy, the address that it forwarded.
+        using var hold = context.Connection.RemoteIpAddress is { } address ? _shares.TryTake(address) : null;
+        if (hold is null)
+        {
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            await context.Response.WriteAsync("Too many game connections from one address.", stopping);
+            return;
+        }
+
         var ticket = context.Request.Headers[BackendProtocol.TicketHeader].ToString();
         var account = ticket.Length > 0 ? tokens.Holder(TokenPurpose.Session, ticket) : null;
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var client = new GameConnection(socket, revision.Value, _hall.Options) { Account = account };
         lock (_hall.Gate)
             _connections[client.Id] = client;
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        var deadlines = CloseUnlessSettled(client, ended.Token);
         try
         {
             await client.RunAsync(request => Handle(client, request), stopping);
@@ -76,8 +95,37 @@ public sealed partial class GameServer
         {
             _hall.Options.Log($"A game connection failed: {error}");
         }
+        await ended.CancelAsync();
+        await deadlines;
         lock (_hall.Gate)
             Forget(client);
+    }
+
+    /// <summary>
+    /// Closes a connection that is slow to authenticate or to join a lobby, so that clients that only answer the heartbeat
+    /// cannot hold the game connections. Like the heartbeat, it runs on real time.
+    /// </summary>
+    private async Task CloseUnlessSettled(GameConnection client, CancellationToken ended)
+    {
+        (TimeSpan Wait, Func<bool> IsSettled)[] deadlines =
+        [
+            (AuthenticationTime, () => client.PlayerId.Length > 0),
+            (LobbyTime - AuthenticationTime, () => client.Lobby is not null),
+        ];
+        foreach (var (wait, isSettled) in deadlines)
+        {
+            await Task.Delay(wait, ended).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            if (ended.IsCancellationRequested)
+                return;
+            lock (_hall.Gate)
+            {
+                if (!isSettled())
+                {
+                    client.Close();
+                    return;
+                }
+            }
+        }
     }
 
     private void Forget(GameConnection client)

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Bingo.Server;
 
 namespace Bingo.Tests;
 
@@ -51,6 +52,16 @@ public sealed class HttpTests
         Assert.Equal(failures.Length, ended.Count);
         Assert.All(downloads, download => Assert.True(
             ended.Contains(download) && download is { IsDone: true, IsNetworkError: true, Result: null }));
+    }
+
+    [Fact]
+    public void The_game_lets_go_of_an_idle_connection_before_our_server_would_and_two_windows_fit_in_one_address_share()
+    {
+        using var handler = Http.Connection.NewHandler();
+
+        Assert.True(handler.PooledConnectionIdleTimeout < ConnectionLimits.Silence);
+        // Each window also has its one game connection, which has a share of its own.
+        Assert.InRange(handler.MaxConnectionsPerServer, 1, (ConnectionLimits.PerAddress - 1) / 2);
     }
 
     private sealed class FailingHandler(Exception failure) : HttpMessageHandler

@@ -1,108 +1,119 @@
 using System.Diagnostics;
-using System.Net;
 using System.Net.Sockets;
-using System.Text.Json.Nodes;
 using Bingo.Server;
-using Bingo.Wire;
 
 namespace Bingo.Tests;
 
-/// <summary>The server in a process of its own that may open only so many files, under more connections than that.</summary>
+/// <summary>The server under an open-file limit, with more web connections than it holds, from one address or from many.</summary>
 public sealed class ConnectionLimitTests(ITestOutputHelper output) : IDisposable
 {
-    private const int OpenFileLimit = 1024;
     private const int Held = 1500;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    private readonly TempFolder _folder = new();
+    /// <summary>The neighbours that hold the connections, so that none goes beyond its share.</summary>
+    private const int Addresses = 64;
+
     private readonly List<Socket> _held = [];
-    private Process? _server;
-    private Task<string>? _errors;
+    private LimitedServer? _server;
 
     public void Dispose()
     {
         _held.ForEach(socket => socket.Dispose());
-        if (_server is { } server)
-        {
-            server.Kill();
-            server.WaitForExit();
-            server.Dispose();
-        }
-        _folder.Dispose();
+        _server?.Dispose();
     }
 
     [Fact]
     public async Task Connections_beyond_the_open_file_limit_are_refused_and_logins_and_room_joins_go_on()
     {
-        var address = await Start();
-        var perKind = ConnectionLimits.PerKind(OpenFileLimit)!.Value;
+        var server = _server = await LimitedServer.Start();
+        var perKind = LimitedServer.PerKind;
         var clock = Stopwatch.StartNew();
-        var unanswered = await HoldSilentConnections(address);
+        var unanswered = await HoldSilentConnections(server);
         var connected = clock.Elapsed;
 
         // The server refuses what it cannot hold, then drops the rest for their silence.
         TimeSpan? refused = null;
-        while (_held.Count(IsOpen) is var open and > 0 && clock.Elapsed < connected + Patience && !_server!.HasExited)
+        while (_held.Count(Neighbours.IsOpen) is var open and > 0 && clock.Elapsed < connected + LimitedServer.Patience
+            && !server.HasExited)
         {
             refused ??= open <= perKind ? clock.Elapsed : null;
             await Task.Delay(50);
         }
         output.WriteLine(
-            $"Open-file limit {OpenFileLimit}, {perKind} web connections at most: {Held} connections tried in " +
-            $"{connected.TotalSeconds:0.00} s, {unanswered} unanswered, down to {perKind} open after " +
-            $"{refused?.TotalSeconds:0.00} s, none after {clock.Elapsed.TotalSeconds:0.00} s.");
+            $"Open-file limit {LimitedServer.OpenFileLimit}, {perKind} web connections at most: {Held} connections from " +
+            $"{Addresses} addresses tried in {connected.TotalSeconds:0.00} s, {unanswered} unanswered, down to {perKind} open " +
+            $"after {refused?.TotalSeconds:0.00} s, none after {clock.Elapsed.TotalSeconds:0.00} s.");
 
-        Assert.False(_server!.HasExited, _server.HasExited ? await _errors! : null);
+        Assert.False(server.HasExited, server.HasExited ? await server.Errors : null);
         Assert.Equal(0, unanswered);
-        Assert.DoesNotContain(_held, IsOpen);
-        await LogInAndJoin(address, "ann");
+        Assert.DoesNotContain(_held, Neighbours.IsOpen);
+        await server.LogInAndJoin("ann");
 
         _held.ForEach(socket => socket.Dispose());
         _held.Clear();
-        await LogInAndJoin(address, "bob");
-        Assert.False(_server.HasExited);
+        await server.LogInAndJoin("bob");
+        Assert.False(server.HasExited);
     }
 
-    private static bool IsOpen(Socket socket) => !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
-
-    private async Task<string> Start()
+    [Fact]
+    public async Task One_address_that_renews_its_empty_connections_as_fast_as_they_are_dropped_leaves_room_for_logins()
     {
-        var start = new ProcessStartInfo(
-            "prlimit",
-            [
-                $"--nofile={OpenFileLimit}:{OpenFileLimit}", "dotnet", typeof(BingoServer).Assembly.Location,
-                "--urls", "http://127.0.0.1:0", "--data-dir", _folder.Path,
-            ])
+        var server = _server = await LimitedServer.Start();
+        using var stop = new CancellationTokenSource();
+        var neighbour = Neighbours.Address(0);
+        var renewals = 0;
+        var attack = Task.WhenAll(Enumerable.Range(0, LimitedServer.PerKind + 44).Select(_ => Task.Run(async () =>
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        _server = Process.Start(start)!;
-        _errors = _server.StandardError.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(Patience);
-        const string Listening = "Listening on ";
-        while (await _server.StandardOutput.ReadLineAsync(patience.Token) is { } line)
+            while (!stop.IsCancellationRequested)
+            {
+                using var socket = await Neighbours.Connect(neighbour, server.EndPoint, CancellationToken.None);
+                while (Neighbours.IsOpen(socket) && !stop.IsCancellationRequested)
+                    await Task.Delay(10);
+                Interlocked.Increment(ref renewals);
+            }
+        })));
+
+        var clock = Stopwatch.StartNew();
+        for (var login = 0; login < 3; login++)
         {
-            if (line.StartsWith(Listening, StringComparison.Ordinal))
-                return line[Listening.Length..].Split(',')[0];
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            await server.LogInAndJoin($"guest {login}");
         }
-        throw new InvalidOperationException("The server ended before it listened.");
+        var seconds = clock.Elapsed.TotalSeconds;
+        await stop.CancelAsync();
+        await attack;
+        output.WriteLine($"{renewals / seconds:0} connections a second renewed by {neighbour} meanwhile.");
+        Assert.True(renewals > LimitedServer.PerKind, "The neighbour held its connections, rather than renewing them.");
+    }
+
+    [Fact]
+    public async Task Bodies_that_come_too_slowly_lose_their_connections_so_that_logins_go_on()
+    {
+        const int BytesPerSecond = 300;
+        var server = _server = await LimitedServer.Start();
+        var patience = ConnectionLimits.Silence + LimitedServer.Patience;
+
+        var trickles = Enumerable.Range(0, LimitedServer.PerKind)
+            .Select(index => Neighbours.Trickle(Neighbours.Address(index % 16), server.EndPoint, BytesPerSecond, patience));
+        var ended = await Task.WhenAll(trickles);
+        output.WriteLine(
+            $"{ended.Length} bodies at {BytesPerSecond} B/s, ended after {ended.Min()?.TotalSeconds:0.0} to " +
+            $"{ended.Max()?.TotalSeconds:0.0} s; {ended.Count(time => time is null)} still going after {patience.TotalSeconds} s.");
+
+        Assert.All(ended, time => Assert.NotNull(time));
+        await server.LogInAndJoin("ann");
     }
 
     /// <summary>Connections that send nothing, kept open on this side until the test ends.</summary>
     /// <returns>How many could not connect.</returns>
-    private async Task<int> HoldSilentConnections(string address)
+    private async Task<int> HoldSilentConnections(LimitedServer server)
     {
-        var endPoint = IPEndPoint.Parse(new Uri(address).Authority);
-        using var patience = new CancellationTokenSource(Patience);
+        using var patience = new CancellationTokenSource(LimitedServer.Patience);
         var unanswered = 0;
         for (var i = 0; i < Held; i++)
         {
-            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-            _held.Add(socket);
             try
             {
-                await socket.ConnectAsync(endPoint, patience.Token);
+                _held.Add(await Neighbours.Connect(Neighbours.Address(i % Addresses), server.EndPoint, patience.Token));
             }
             catch (Exception error) when (error is SocketException or OperationCanceledException)
             {
@@ -110,21 +121,5 @@ public sealed class ConnectionLimitTests(ITestOutputHelper output) : IDisposable
             }
         }
         return unanswered;
-    }
-
-    private static async Task LogInAndJoin(string address, string guest)
-    {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var login = await http.PostAsync(
-            address + "/Client/LoginWithCustomID", new StringContent($$"""{"CustomId":"{{guest}}","CreateAccount":true}"""));
-        var answer = JsonNode.Parse(await login.Content.ReadAsStringAsync())!;
-        Assert.Equal(200, (int)answer["code"]!);
-
-        var catalog = RoomCatalog.Load();
-        var room = catalog.Rooms.First(room => room.Online);
-        using var client = await RawClient.Connect(address);
-        await client.Do("authenticate", guest, ServerDefaults.ClientToken);
-        await client.Do("join", catalog.OnlineVersion, guest);
-        await client.Do("joinOrCreateRoom", room.RoomName, false, room.Type);
     }
 }

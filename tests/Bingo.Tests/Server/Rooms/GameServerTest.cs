@@ -11,9 +11,15 @@ public abstract class GameServerTest : IDisposable
 {
     private readonly List<TestClient> _clients = [];
 
+    /// <summary>The players of a full room, and some, all of whom come from the one loopback address.</summary>
+    private const int ConnectionsPerAddress = 100;
+
     protected GameServerTest() =>
-        Server = new TestServer(
-            Clock, options => options with { Heartbeat = new(TimeSpan.FromMilliseconds(100), TimeSpan.FromMinutes(2)) });
+        Server = new TestServer(Clock, options => options with
+        {
+            Heartbeat = new(TimeSpan.FromMilliseconds(100), TimeSpan.FromMinutes(2)),
+            ConnectionsPerAddress = ConnectionsPerAddress,
+        });
 
     protected FakeTimeProvider Clock { get; } = new();
     protected TestServer Server { get; }
