@@ -182,7 +182,8 @@ public sealed class RequestLimitTests : IDisposable
 
     private TestServer Serve(RequestLimits limits)
     {
-        var server = new TestServer(adjust: options => options with { Limits = limits });
+        // Guesses sent at once come over more connections than one address may hold by default.
+        var server = new TestServer(adjust: options => options with { Limits = limits, ConnectionsPerAddress = 100 });
         _owned.Add(server);
         return server;
     }
