@@ -69,6 +69,32 @@ public sealed class RequestLimitTests : IDisposable
     }
 
     [Fact]
+    public async Task Behind_the_trusted_proxy_accounts_are_counted_for_the_address_that_it_forwards()
+    {
+        var server = new TestServer(adjust: options => options with
+        {
+            Limits = Unbounded with { NewAccountsPerAddress = new(1, TimeSpan.FromHours(1)) },
+            TrustedProxy = IPAddress.Loopback,
+        });
+        _owned.Add(server);
+        var (proxy, forger) = (From("127.0.0.1"), From("127.0.0.2"));
+
+        List<int> answers = [];
+        foreach (var (client, forwarded) in new[] { (proxy, "192.0.2.1"), (proxy, "192.0.2.1"), (proxy, "192.0.2.2"),
+                     (forger, "192.0.2.3"), (forger, "192.0.2.4") })
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, server.Address + "/Client/LoginWithCustomID");
+            request.Content = new StringContent(JsonSerializer.Serialize(new { CustomId = $"guest {answers.Count}", CreateAccount = true }));
+            request.Headers.Add("X-Forwarded-For", forwarded);
+            using var response = await client.SendAsync(request);
+            answers.Add(Code(JsonNode.Parse(await response.Content.ReadAsStringAsync())!));
+        }
+
+        // Only the proxy is believed: whoever else names an address is counted for its own.
+        Assert.Equal([200, TooOften, 200, 200, TooOften], answers);
+    }
+
+    [Fact]
     public async Task Wrong_passwords_shut_the_account_to_their_address_for_a_while_and_guesses_at_once_do_not_outrun_it()
     {
         var window = TimeSpan.FromSeconds(3);
