@@ -2,16 +2,18 @@ using System.Net;
 
 namespace Bingo.Server;
 
-/// <summary>Counts the connections of one kind that each client address holds, so that no address takes them all.</summary>
+/// <summary>
+/// Counts the connections of one kind that each client holds, so that no client takes them all. A client is an address, or
+/// on IPv6 the network that one host is given, whose every address it may take.
+/// </summary>
 internal sealed class AddressShares(int share)
 {
-    private readonly Dictionary<IPAddress, int> _held = [];
+    private readonly Dictionary<ClientAddress, int> _held = [];
 
     /// <summary>Null when the address already holds its share.</summary>
     public Hold? TryTake(IPAddress address)
     {
-        // A dual-mode socket shows an IPv4 client in IPv6 form.
-        var key = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+        var key = ClientAddress.Of(address);
         lock (_held)
         {
             var held = _held.GetValueOrDefault(key);
@@ -22,7 +24,7 @@ internal sealed class AddressShares(int share)
         return new Hold(this, key);
     }
 
-    private void Release(IPAddress key)
+    private void Release(ClientAddress key)
     {
         lock (_held)
         {
@@ -32,7 +34,7 @@ internal sealed class AddressShares(int share)
     }
 
     /// <summary>One connection's place in its address's share. Giving it back more than once gives it back once.</summary>
-    public sealed class Hold(AddressShares shares, IPAddress key) : IDisposable
+    public sealed class Hold(AddressShares shares, ClientAddress key) : IDisposable
     {
         private int _isReleased;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using Bingo.Server;
 
@@ -19,6 +20,21 @@ public sealed class ConnectionLimitTests(ITestOutputHelper output) : IDisposable
     {
         _held.ForEach(socket => socket.Dispose());
         _server?.Dispose();
+    }
+
+    [Fact]
+    public void One_IPv6_host_holds_one_share_whichever_addresses_of_its_network_it_takes()
+    {
+        var shares = new AddressShares(2);
+        string[] addresses = ["2001:db8:1:2::1", "2001:db8:1:2::2", "2001:db8:1:2:ffff::3", "2001:db8:1:3::1", "192.0.2.1",
+            "::ffff:192.0.2.1", "::ffff:192.0.2.1"];
+        var held = addresses.Select(address => shares.TryTake(IPAddress.Parse(address))).ToList();
+        Assert.Equal([true, true, false, true, true, true, false], held.ConvertAll(hold => hold is not null));
+
+        held[0]!.Dispose();
+        held[0]!.Dispose();
+        Assert.NotNull(shares.TryTake(IPAddress.Parse("2001:db8:1:2::4")));
+        Assert.Null(shares.TryTake(IPAddress.Parse("2001:db8:1:2::5")));
     }
 
     [Fact]

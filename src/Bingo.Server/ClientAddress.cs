@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Bingo.Server;
 
-/// <summary>Where a request comes from, as the quotas count it.</summary>
+/// <summary>Where a connection or request comes from, as the shares of connections and the quotas count it.</summary>
 internal readonly record struct ClientAddress(string Key)
 {
     /// <summary>A host on IPv6 is given a whole network of this size, so all of its addresses are one client.</summary>
