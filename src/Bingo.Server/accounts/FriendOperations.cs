@@ -10,6 +10,9 @@ internal sealed class FriendOperations(Database database, ServerOptions options)
     /// <summary>That one player files in all, so that reporting again and again cannot fill the disk.</summary>
     public const int MostReportsByPlayer = 100;
 
+    /// <summary>That one player follows, so that adding every account again and again cannot fill the disk.</summary>
+    public const int MostFriendsByPlayer = 1000;
+
     public void MapTo(BackendApi api)
     {
         api.Map<GetFriendsListRequest, FriendsResult>(List);
@@ -27,11 +30,15 @@ internal sealed class FriendOperations(Database database, ServerOptions options)
         return new FriendRecord(id, name, Profile: ProfileOperations.PublicProfile(id, name, avatar, request.ProfileConstraints));
     }));
 
-    private void Add(string player, AddFriendRequest request)
+    private void Add(string player, AddFriendRequest request) => database.InTransaction(() =>
     {
         RefuseUnlessAnother(player, request.FriendPlayFabId);
-        database.Execute($"INSERT OR IGNORE INTO friends VALUES ({player}, {request.FriendPlayFabId})");
-    }
+        if (database.Any($"SELECT 1 FROM friends WHERE player = {player} AND friend = {request.FriendPlayFabId}"))
+            return;
+        var followed = database.Query($"SELECT count(*) FROM friends WHERE player = {player}", row => row.GetInt32(0)).Single();
+        Refusal.Unless(followed < MostFriendsByPlayer, $"A player may have at most {MostFriendsByPlayer} friends");
+        database.Execute($"INSERT INTO friends VALUES ({player}, {request.FriendPlayFabId})");
+    });
 
     private void Remove(string player, RemoveFriendRequest request) =>
         database.Execute($"DELETE FROM friends WHERE player = {player} AND friend = {request.FriendPlayFabId}");

@@ -11,7 +11,7 @@ public sealed partial class GameServer
 {
     private const int MaxVersionLength = 64;
     private const int MaxRoomNameLength = 256;
-    private const int MaxFriends = 1000;
+    private const int MaxFriends = FriendOperations.MostFriendsByPlayer;
     private const int MaxSticker = 255;
     private const int LastVariant = 2;
 

@@ -229,6 +229,23 @@ public sealed class BackendApiTests : IDisposable
     }
 
     [Fact]
+    public async Task One_player_follows_only_so_many_friends_and_adding_one_again_is_no_new_one()
+    {
+        var me = await LogIn("me");
+        var others = new List<string>();
+        for (var other = 0; other <= FriendOperations.MostFriendsByPlayer; other++)
+            others.Add((await LogIn($"other {other}")).Id);
+
+        List<int> answers = [];
+        foreach (var other in others.Prepend(others[0]))
+            answers.Add((int)(await Post("/Client/AddFriend", $"{{'FriendPlayFabId':'{other}'}}", me.Ticket))["code"]!);
+        Assert.Equal([.. Enumerable.Repeat(200, FriendOperations.MostFriendsByPlayer + 1), 400], answers);
+        Assert.Equal(200, (int)(await Post("/Client/AddFriend", $"{{'FriendPlayFabId':'{others[0]}'}}", me.Ticket))["code"]!);
+        var friends = (await Post("/Client/GetFriendsList", "{}", me.Ticket))["data"]!["Friends"]!.AsArray();
+        Assert.Equal(FriendOperations.MostFriendsByPlayer, friends.Count);
+    }
+
+    [Fact]
     public async Task The_largest_record_that_the_game_writes_is_well_inside_the_bounds()
     {
         var me = await LogIn("me");
