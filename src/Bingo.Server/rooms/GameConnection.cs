@@ -11,6 +11,7 @@ internal sealed class GameConnection(WebSocket socket, SocketIoRevision revision
     private readonly PacketChannel _channel = new(socket, MaxMessageBytes);
     private readonly Allowance _packets = new(TimeProvider.System, burst: 300, perSecond: 100);
     private bool _isInNamespace;
+    private bool _shareIsTaken;
 
     public string Id { get; } = Guid.NewGuid().ToString("N");
 
@@ -21,6 +22,24 @@ internal sealed class GameConnection(WebSocket socket, SocketIoRevision revision
     public string? Account { get; init; }
 
     public bool HasProvedItsId => Account == PlayerId;
+
+    /// <summary>The connection's place in the share of its address, given back when the connection ends.</summary>
+    public AddressShares.Hold? Share { private get; init; }
+
+    /// <summary>Keeps the place in the share past the connection, for a place in a room that is kept for the player.</summary>
+    public AddressShares.Hold? TakeShare()
+    {
+        var share = Share;
+        _shareIsTaken = true;
+        return share;
+    }
+
+    /// <summary>Gives the place in the share back unless a room has taken it.</summary>
+    public void ReleaseShare()
+    {
+        if (!_shareIsTaken)
+            Share?.Dispose();
+    }
 
     public Lobby? Lobby { get; set; }
     public GameRoom? Room { get; set; }

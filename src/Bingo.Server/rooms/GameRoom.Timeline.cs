@@ -83,10 +83,10 @@ internal sealed partial class GameRoom
     private void NextGame()
     {
         // Told only to those who can prove their id, so kept only for those who held cards as the player.
-        var absentees = _awaited.Where(_round.HasProvenCards).ToHashSet();
+        var absentees = _awaited.Keys.Where(_round.HasProvenCards).ToHashSet();
         if (absentees.Count > 0 && _lobby.IsPublished)
             GameEnding.Keep(MissedEndings, new GameEnding(_round, JackpotCards, absentees));
-        _awaited.Clear();
+        StopAwaitingAll();
         if (_members.Count == 0)
         {
             Shut();

@@ -12,8 +12,11 @@ internal sealed partial class GameRoom
     private readonly Dictionary<string, RoomProfile> _profiles = [];
     private readonly Dictionary<string, int> _rankings = [];
 
-    /// <summary>Players who lost their connection while holding cards. Their places are kept until the game ends.</summary>
-    private readonly HashSet<string> _awaited = [];
+    /// <summary>
+    /// Players who lost their connection while holding cards. Their places are kept until the game ends, and each keeps its
+    /// connection's place in the share of its address, so that one address cannot fill the room by coming and going.
+    /// </summary>
+    private readonly Dictionary<string, AddressShares.Hold?> _awaited = [];
 
     public GameRoom(Hall hall, Lobby lobby, RoomKey key, RoomRules rules, int jackpotCards, List<GameEnding> missedEndings)
     {
@@ -46,9 +49,9 @@ internal sealed partial class GameRoom
     {
         var id = newcomer.PlayerId;
         // The client token is the same for everybody: only the player can take up the place that they hold with cards.
-        var isOthersPlace = !newcomer.HasProvedItsId && _awaited.Contains(id) && _round.HasProvenCards(id);
+        var isOthersPlace = !newcomer.HasProvedItsId && _awaited.ContainsKey(id) && _round.HasProvenCards(id);
         EventRefusal.Unless(!isOthersPlace, "That is another player's id");
-        var hasPlace = _members.ContainsKey(id) || _awaited.Remove(id) || _members.Count + _awaited.Count < _rules.MaxPlayers;
+        var hasPlace = _members.ContainsKey(id) || StopAwaiting(id) || _members.Count + _awaited.Count < _rules.MaxPlayers;
         EventRefusal.Unless(hasPlace, "The room is full");
         if (newcomer.Room != this)
             newcomer.Room?.Release(newcomer, keepsPlace: false);
@@ -68,7 +71,10 @@ internal sealed partial class GameRoom
     {
         Unseat(member);
         if (keepsPlace && _round.HasCards(member.PlayerId))
-            _awaited.Add(member.PlayerId);
+        {
+            StopAwaiting(member.PlayerId);
+            _awaited[member.PlayerId] = member.TakeShare();
+        }
         if (_members.Count + _awaited.Count == 0)
             Shut();
     }
@@ -104,6 +110,7 @@ internal sealed partial class GameRoom
 
     public void Shut()
     {
+        StopAwaitingAll();
         _alarm.Cancel();
         SettleJackpot();
         _lobby.Forget(this);
@@ -116,6 +123,21 @@ internal sealed partial class GameRoom
         _rankings.Remove(member.PlayerId);
         if (_profiles.Remove(member.PlayerId))
             Broadcast(ServerEvents.PlayerLeavedRoom, new { member.PlayerId });
+    }
+
+    private bool StopAwaiting(string playerId)
+    {
+        if (!_awaited.Remove(playerId, out var share))
+            return false;
+        share?.Dispose();
+        return true;
+    }
+
+    private void StopAwaitingAll()
+    {
+        foreach (var share in _awaited.Values)
+            share?.Dispose();
+        _awaited.Clear();
     }
 
     private void Amend(string playerId, Func<RoomProfile, RoomProfile> change)

@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using Bingo.Wire;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -71,7 +72,7 @@ public sealed partial class GameServer
         }
 
         // Behind the trusted proxy, the address that it forwarded.
-        using var hold = context.Connection.RemoteIpAddress is { } address ? _shares.TryTake(address) : null;
+        var hold = context.Connection.RemoteIpAddress is { } address ? _shares.TryTake(address) : null;
         if (hold is null)
         {
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
@@ -79,10 +80,22 @@ public sealed partial class GameServer
             return;
         }
 
-        var ticket = context.Request.Headers[BackendProtocol.TicketHeader].ToString();
-        var account = ticket.Length > 0 ? tokens.Holder(TokenPurpose.Session, ticket) : null;
-        using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        var client = new GameConnection(socket, revision.Value, _hall.Options) { Account = account };
+        string? account;
+        WebSocket socket;
+        try
+        {
+            var ticket = context.Request.Headers[BackendProtocol.TicketHeader].ToString();
+            account = ticket.Length > 0 ? tokens.Holder(TokenPurpose.Session, ticket) : null;
+            socket = await context.WebSockets.AcceptWebSocketAsync();
+        }
+        catch
+        {
+            hold.Dispose();
+            throw;
+        }
+        using var _ = socket;
+        // A room that keeps the player's place keeps the connection's place in the share too.
+        var client = new GameConnection(socket, revision.Value, _hall.Options) { Account = account, Share = hold };
         lock (_hall.Gate)
             _connections[client.Id] = client;
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(stopping);
@@ -98,7 +111,10 @@ public sealed partial class GameServer
         await ended.CancelAsync();
         await deadlines;
         lock (_hall.Gate)
+        {
             Forget(client);
+            client.ReleaseShare();
+        }
     }
 
     /// <summary>

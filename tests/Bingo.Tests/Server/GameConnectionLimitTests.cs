@@ -57,6 +57,25 @@ public sealed class GameConnectionLimitTests(ITestOutputHelper output) : IDispos
     }
 
     [Fact]
+    public async Task The_places_kept_for_players_who_dropped_with_cards_count_in_their_address_share()
+    {
+        var server = _server = await LimitedServer.Start();
+        var room = RoomCatalog.Load().Rooms.First(room => room.Online);
+
+        // One after the other, each buys a card and drops, and the room keeps its place until the game ends.
+        var kept = 0;
+        for (var i = 0; i < room.MaxPlayers; i++)
+        {
+            using var client = await IdleGameClient.Open(
+                Neighbours.Address(0), server.Address, Settling.HoldsCards, $"player {i}");
+            kept += client is null ? 0 : 1;
+        }
+
+        Assert.Equal(ConnectionLimits.PerAddress, kept);
+        await server.LogInAndJoin("ann");
+    }
+
+    [Fact]
     public async Task Behind_the_trusted_proxy_the_forwarded_address_has_the_share()
     {
         var (proxy, other) = (Neighbours.Address(0), Neighbours.Address(1));

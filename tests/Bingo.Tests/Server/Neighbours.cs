@@ -71,6 +71,9 @@ public enum Settling
     Nothing,
     Authenticates,
     JoinsTheLobby,
+
+    /// <summary>Joins the first room of the lobby and buys a card there.</summary>
+    HoldsCards,
 }
 
 /// <summary>
@@ -125,6 +128,12 @@ internal sealed class IdleGameClient : IDisposable
             await client.Ask("authenticate", playerId, ServerDefaults.ClientToken);
         if (settling >= Settling.JoinsTheLobby)
             await client.Ask("join", RoomCatalog.Load().OnlineVersion, playerId);
+        if (settling >= Settling.HoldsCards)
+        {
+            var room = RoomCatalog.Load().Rooms.First(room => room.Online);
+            await client.Ask("joinOrCreateRoom", room.RoomName, false, room.Type);
+            await client.Ask("buyCards", 1);
+        }
         client.Ended = client.UntilClosed();
         return client;
     }

@@ -11,8 +11,11 @@ public abstract class GameServerTest : IDisposable
 {
     private readonly List<TestClient> _clients = [];
 
-    /// <summary>The players of a full room, and some, all of whom come from the one loopback address.</summary>
-    private const int ConnectionsPerAddress = 100;
+    /// <summary>
+    /// The players of a full room, and some, all of whom come from the one loopback address; and the places kept in over a
+    /// thousand rooms for a player who dropped from each, which count as connections of that address too.
+    /// </summary>
+    private const int ConnectionsPerAddress = 1100;
 
     protected GameServerTest() =>
         Server = new TestServer(Clock, options => options with
