@@ -69,7 +69,9 @@ internal sealed class Throttles : IDisposable
             throw LockedOut;
         var client = ClientOf(player, from);
         var turn = _passwordChecks.AttemptAcquire(client);
-        if (turn.IsAcquired && HasLeft(_failedLoginsByClient, client))
+        if (!turn.IsAcquired)
+            throw TooOften;
+        if (HasLeft(_failedLoginsByClient, client))
             return turn;
         turn.Dispose();
         throw LockedOut;

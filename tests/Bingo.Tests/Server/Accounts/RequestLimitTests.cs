@@ -116,11 +116,12 @@ public sealed class RequestLimitTests : IDisposable
         together.Add(await SignIn(owner, "ada@example.com", "the right one"));
         Assert.Equal([1142, 1142, LockedOut], together);
 
-        // Forty-eight guesses sent at once are checked one at a time, so no more than the quota is ever tried.
+        // Forty-eight guesses sent at once are checked one at a time, so no more than the quota is ever tried; one that comes
+        // while another is checked is told to try again, not that the passwords were wrong.
         await Task.Delay(window + TimeSpan.FromSeconds(0.5));
         var guesses = await Task.WhenAll(Enumerable.Range(0, 48).Select(n => SignIn(guesser, "bob@example.com", $"guess {n}")));
         Assert.InRange(guesses.Count(code => code == 1142), 1, 3);
-        Assert.Equal(48, guesses.Count(code => code is 1142 or LockedOut));
+        Assert.Equal(48, guesses.Count(code => code is 1142 or LockedOut or TooOften));
         Assert.Equal(200, await SignIn(guesser, "ada@example.com", "the right one"));
 
         async Task<int> SignIn(HttpClient client, string email, string password) => Code(
