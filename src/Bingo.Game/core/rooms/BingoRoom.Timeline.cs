@@ -122,7 +122,13 @@ public abstract partial class BingoRoom<T>
             return;
         }
         if (IsTutorial && !TutorialContinue)
-            return;
+        {
+            // Only the player ends the wait, so one that leaves them nothing to do would hold the draw for good: a
+            // booster may mark the number that it waits for.
+            if (TutorialOwesMove())
+                return;
+            TutorialContinue = true;
+        }
 
         ballsLeft--;
         var ball = NextBall();
@@ -156,15 +162,20 @@ public abstract partial class BingoRoom<T>
     }
 
     private bool TutorialNeedsPlayer(int newestBall) =>
-        TutorialCard() is { } card
-        && (card.hasNumber(newestBall)
-            || (_GameState == GameState.ToLine && card.CheckFor(GameCallType.Line, BallsCalled))
-            || (_GameState == GameState.ToDoubleLine && card.CheckFor(GameCallType.DoubleLine, BallsCalled)));
+        TutorialCard() is { } card && (card.hasNumber(newestBall) || OwesClaim(card));
+
+    /// <summary>Whether the player has a daub or a claim still to make.</summary>
+    private bool TutorialOwesMove() => TutorialCard() is { } card && (OwesDaub(card) || OwesClaim(card));
 
     /// <summary>Whether the player's card holds a called number that is not daubed yet.</summary>
-    private bool TutorialOwesDaub() =>
-        TutorialCard() is { } card
-        && Enumerable.Range(0, card.lenght).Any(cell => card.Cell2Daub(cell) == 1 && BallsCalled.Contains(card.numbers[cell]));
+    private bool TutorialOwesDaub() => TutorialCard() is { } card && OwesDaub(card);
+
+    private bool OwesDaub(Card card) =>
+        Enumerable.Range(0, card.lenght).Any(cell => card.Cell2Daub(cell) == 1 && BallsCalled.Contains(card.numbers[cell]));
+
+    private bool OwesClaim(Card card) =>
+        (_GameState == GameState.ToLine && card.CheckFor(GameCallType.Line, BallsCalled))
+        || (_GameState == GameState.ToDoubleLine && card.CheckFor(GameCallType.DoubleLine, BallsCalled));
 
     private Card? TutorialCard() => GetCard(PlayerController.Instance.GetPlayerId(), 0);
 }

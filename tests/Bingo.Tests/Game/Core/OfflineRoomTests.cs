@@ -268,6 +268,31 @@ public sealed class OfflineRoomTests
     }
 
     [Fact]
+    public void In_the_tutorial_a_booster_that_marks_the_number_waited_for_lets_the_draw_go_on()
+    {
+        using var rig = new RoomRig();
+        rig.Player.tutorial = true;
+        rig.Join();
+        rig.Controller.BuyCards(1);
+        rig.RunTo(GameState.ToLine);
+        var (card, balls) = (rig.Controller.GetCard(0)!, rig.Room.GetBallsCalled());
+        rig.Game.RunUntil(() => balls.Count == 1);
+        rig.Game.Run(10);
+        Assert.Single(balls);
+
+        // Prizes on every other cell leave the booster only the one that the draw waits for, which it marks.
+        var due = Array.IndexOf(card.numbers, balls[0]);
+        foreach (var cell in card.getFreeCells().Where(cell => cell != due))
+            card.isCoins[cell] = true;
+        var booster = rig.Controller.selectedBooster = InfoController.Instance.getBoosterByType(BoosterType.MarkCellsBoost);
+        (booster.min, booster.max) = (1, 1);
+        rig.Controller.BoostCards();
+        Assert.True(card.isDisabled[due]);
+
+        rig.Game.RunUntil(() => balls.Count == 2);
+    }
+
+    [Fact]
     public void Bots_join_by_level_up_to_the_limit_and_a_new_level_brings_its_own()
     {
         using var rig = new RoomRig();
