@@ -16,7 +16,18 @@ public sealed partial class TestServer : IDisposable
     private const int MostStartTries = 40;
 
     /// <summary>Tests make accounts and buy much faster than players, and from one address.</summary>
-    private static readonly Quota Unbounded = new(1_000_000, TimeSpan.FromHours(1));
+    private static readonly Quota NeverMet = new(1_000_000, TimeSpan.FromHours(1));
+
+    /// <summary>Limits so high that no test meets them but those that it sets itself.</summary>
+    public static RequestLimits Unbounded { get; } = new()
+    {
+        NewAccountsPerAddress = NeverMet,
+        NewAccounts = NeverMet,
+        RedemptionsPerPlayer = NeverMet,
+        RedemptionsPerAddress = NeverMet,
+        FailedLoginsPerClient = NeverMet,
+        FailedLoginsPerAccount = NeverMet,
+    };
     private static readonly TimeSpan StartRetryPause = TimeSpan.FromMilliseconds(500);
 
     /// <param name="clock">The server's clock; the system's by default.</param>
@@ -30,15 +41,7 @@ public sealed partial class TestServer : IDisposable
             ClientToken = ServerDefaults.ClientToken,
             Clock = clock ?? TimeProvider.System,
             PasswordIterations = 1000,
-            Limits = new RequestLimits
-            {
-                NewAccountsPerAddress = Unbounded,
-                NewAccounts = Unbounded,
-                RedemptionsPerPlayer = Unbounded,
-                RedemptionsPerAddress = Unbounded,
-                FailedLoginsPerClient = Unbounded,
-                FailedLoginsPerAccount = Unbounded,
-            },
+            Limits = Unbounded,
             Log = _log.Enqueue,
         };
         _options = adjust?.Invoke(_options) ?? _options;

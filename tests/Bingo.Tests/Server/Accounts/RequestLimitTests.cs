@@ -194,16 +194,7 @@ public sealed class RequestLimitTests : IDisposable
     public void An_IPv6_host_counts_as_one_client_whichever_address_of_its_network_it_takes(string address, string key) =>
         Assert.Equal(key, ClientAddress.Of(IPAddress.Parse(address)).Key);
 
-    /// <summary>Limits so high that only the ones that a test sets are met.</summary>
-    private static RequestLimits Unbounded { get; } = new()
-    {
-        NewAccountsPerAddress = new(1000, TimeSpan.FromHours(1)),
-        NewAccounts = new(1000, TimeSpan.FromHours(1)),
-        RedemptionsPerPlayer = new(1000, TimeSpan.FromHours(1)),
-        RedemptionsPerAddress = new(1000, TimeSpan.FromHours(1)),
-        FailedLoginsPerClient = new(1000, TimeSpan.FromHours(1)),
-        FailedLoginsPerAccount = new(1000, TimeSpan.FromHours(1)),
-    };
+    private static RequestLimits Unbounded => TestServer.Unbounded;
 
     private static int Code(JsonNode answer) => (int?)answer["errorCode"] ?? (int)answer["code"]!;
 
