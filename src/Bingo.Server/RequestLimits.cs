@@ -3,6 +3,9 @@ namespace Bingo.Server;
 /// <summary>How many of something may happen within a window of time.</summary>
 public readonly record struct Quota(int Permits, TimeSpan Window);
 
+/// <summary>How many of some slow work may run at once, and how many more may wait for a turn.</summary>
+public readonly record struct Work(int AtOnce, int Waiting);
+
 /// <summary>
 /// How often a client may do what leaves lasting data on the server or costs it slow work. The defaults are far beyond what
 /// players do: a family behind one address makes a few guest accounts, a player mistypes a password a few times.
@@ -27,6 +30,20 @@ public sealed record RequestLimits
     /// </summary>
     public Quota FailedLoginsPerClient { get; init; } = new(10, TimeSpan.FromMinutes(15));
 
-    /// <summary>Wrong passwords for one account from all addresses together, which bounds guessing from many of them.</summary>
-    public Quota FailedLoginsPerAccount { get; init; } = new(100, TimeSpan.FromMinutes(15));
+    /// <summary>
+    /// Passwords checked for one account from all addresses together, which bounds guessing from many of them. A right one
+    /// counts too, as it is counted before it is known to be right; owners sign in far less often.
+    /// </summary>
+    public Quota PasswordChecksPerAccount { get; init; } = new(100, TimeSpan.FromMinutes(15));
+
+    /// <summary>Password hashes that one address has worked out at once, and those that may wait.</summary>
+    public Work PasswordChecksPerAddress { get; init; } = new(2, 4);
+
+    /// <summary>Password hashes worked out at once on the whole server, half of its processors' worth, and those that may wait.</summary>
+    public Work PasswordChecks { get; init; } = new(HalfTheProcessors, 4 * HalfTheProcessors);
+
+    /// <summary>How long a password waits for its turn before the client is told to try again.</summary>
+    public TimeSpan PasswordCheckWait { get; init; } = TimeSpan.FromSeconds(5);
+
+    private static int HalfTheProcessors => Math.Max(1, Environment.ProcessorCount / 2);
 }

@@ -18,6 +18,8 @@ public sealed partial class TestServer : IDisposable
     /// <summary>Tests make accounts and buy much faster than players, and from one address.</summary>
     private static readonly Quota NeverMet = new(1_000_000, TimeSpan.FromHours(1));
 
+    private static readonly Work NeverBusy = new(1_000, 1_000);
+
     /// <summary>Limits so high that no test meets them but those that it sets itself.</summary>
     public static RequestLimits Unbounded { get; } = new()
     {
@@ -26,7 +28,9 @@ public sealed partial class TestServer : IDisposable
         RedemptionsPerPlayer = NeverMet,
         RedemptionsPerAddress = NeverMet,
         FailedLoginsPerClient = NeverMet,
-        FailedLoginsPerAccount = NeverMet,
+        PasswordChecksPerAccount = NeverMet,
+        PasswordChecksPerAddress = NeverBusy,
+        PasswordChecks = NeverBusy,
     };
     private static readonly TimeSpan StartRetryPause = TimeSpan.FromMilliseconds(500);
 

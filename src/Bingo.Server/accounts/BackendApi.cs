@@ -54,6 +54,11 @@ internal sealed class BackendApi
         where TRequest : OpenRequest, IBackendRequest<TResult> where TResult : class =>
         Add<TRequest, TResult>(async http => handle(await Read<TRequest>(http), ClientAddress.Of(http)));
 
+    /// <summary>As the other, for an operation that may wait, until the client gives up.</summary>
+    public void MapOpen<TRequest, TResult>(Func<TRequest, ClientAddress, CancellationToken, Task<TResult>> handle)
+        where TRequest : OpenRequest, IBackendRequest<TResult> where TResult : class =>
+        Add<TRequest, TResult>(async http => await handle(await Read<TRequest>(http), ClientAddress.Of(http), http.RequestAborted));
+
     private void Map<TRequest, TResult>(Func<string, TRequest, ClientAddress, TResult> handle)
         where TRequest : IBackendRequest<TResult> where TResult : class =>
         Add<TRequest, TResult>(async http => handle(

@@ -35,11 +35,11 @@ internal sealed class LoginOperations(
         return OpenSession(Create(identity, passwordHash: null)) with { NewlyCreated = true };
     });
 
-    private LoginResult SignIn(LoginWithEmailAddressRequest request, ClientAddress from)
+    private async Task<LoginResult> SignIn(LoginWithEmailAddressRequest request, ClientAddress from, CancellationToken cancel)
     {
         var player = OwnerOfAddress(request.Email);
         var wrong = new Refusal(BackendErrorCode.InvalidEmailOrPassword, "Wrong e-mail address or password");
-        var hash = MatchedPasswordHash(player, request.Password, from) ?? throw wrong;
+        var hash = await MatchedPasswordHash(player, request.Password, from, cancel) ?? throw wrong;
         return database.InTransaction(() =>
             database.Any($"SELECT 1 FROM players WHERE id = {player} AND password_hash = {hash}")
                 ? OpenSession(player)
@@ -47,9 +47,9 @@ internal sealed class LoginOperations(
     }
 
     /// <summary>The account's password hash if the password matches it; null, and counted, when it does not.</summary>
-    private string? MatchedPasswordHash(string player, string password, ClientAddress from)
+    private async Task<string?> MatchedPasswordHash(string player, string password, ClientAddress from, CancellationToken cancel)
     {
-        using var turn = throttles.BeginPasswordCheck(player, from);
+        using var turn = await throttles.BeginPasswordCheck(player, from, cancel);
         var hash = database.Text($"SELECT password_hash FROM players WHERE id = {player}");
         // Hashing is slow, so it is done outside the transaction; a recovery may have changed the password meanwhile.
         if (hash is not null && passwords.Matches(hash, password))
@@ -58,16 +58,21 @@ internal sealed class LoginOperations(
         return null;
     }
 
-    private RegisterPlayFabUserResult Register(RegisterPlayFabUserRequest request, ClientAddress from)
+    private async Task<RegisterPlayFabUserResult> Register(
+        RegisterPlayFabUserRequest request, ClientAddress from, CancellationToken cancel)
     {
         AccountMail.RefuseUnlessAddress(request.Email);
         Refusal.UnlessLength(request.Password, Passwords.LeastLength, Passwords.MostLength, nameof(request.Password));
         var identity = Identity.Email(request.Email);
         if (Owner(identity) is not null)
             throw Taken;
-        // Counted before the slow hash, which is work enough to be bounded too.
-        throttles.CountNewAccount(from);
-        var hash = passwords.Hash(request.Password);
+        string hash;
+        using (await throttles.BeginPasswordWork(from, cancel))
+        {
+            // Counted before the slow hash, which is work enough to be bounded too.
+            throttles.CountNewAccount(from);
+            hash = passwords.Hash(request.Password);
+        }
         var session = database.InTransaction(() => Owner(identity) is null ? OpenSession(Create(identity, hash)) : throw Taken);
         return new RegisterPlayFabUserResult(session.PlayFabId, session.SessionTicket, session.EntityToken);
     }

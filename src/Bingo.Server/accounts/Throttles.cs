@@ -5,34 +5,45 @@ namespace Bingo.Server;
 
 /// <summary>
 /// Counts what leaves lasting data or costs slow work, and refuses a request beyond its quota as the service does. The counts
-/// are kept in memory by the framework's rate limiter, which forgets a key once its window has passed unused; each count is
+/// are kept in memory by the framework's rate limiters, one a key, forgotten once its window has passed unused; each count is
 /// taken only after those that bound how many keys there can be.
 /// </summary>
 internal sealed class Throttles : IDisposable
 {
     private const string Everyone = "";
 
-    private readonly PartitionedRateLimiter<string> _newAccounts;
-    private readonly PartitionedRateLimiter<string> _newAccountsByAddress;
-    private readonly PartitionedRateLimiter<string> _redemptionsByPlayer;
-    private readonly PartitionedRateLimiter<string> _redemptionsByAddress;
-    private readonly PartitionedRateLimiter<string> _failedLogins;
-    private readonly PartitionedRateLimiter<string> _failedLoginsByClient;
+    /// <summary>How often counts that are back where they began are forgotten, as the framework's own limiter does.</summary>
+    private static readonly TimeSpan ForgetEvery = TimeSpan.FromSeconds(10);
 
-    /// <summary>
-    /// One password check at a time for each account and address, so that guesses sent at once cannot outrun their count.
-    /// </summary>
-    private readonly PartitionedRateLimiter<string> _passwordChecks = PartitionedRateLimiter.Create<string, string>(player =>
-        RateLimitPartition.GetConcurrencyLimiter(player, _ => new ConcurrencyLimiterOptions { PermitLimit = 1, QueueLimit = 0 }));
+    private readonly RequestLimits _limits;
+    private readonly OnDemandLimiter<Count> _counts;
 
     public Throttles(RequestLimits limits)
     {
-        _newAccounts = Windowed(limits.NewAccounts);
-        _newAccountsByAddress = Windowed(limits.NewAccountsPerAddress);
-        _redemptionsByPlayer = Windowed(limits.RedemptionsPerPlayer);
-        _redemptionsByAddress = Windowed(limits.RedemptionsPerAddress);
-        _failedLogins = Windowed(limits.FailedLoginsPerAccount);
-        _failedLoginsByClient = Windowed(limits.FailedLoginsPerClient);
+        _limits = limits;
+        _counts = new(count => count.Kind switch
+        {
+            Kind.PasswordTurn => Queued(new(1, limits.PasswordChecksPerAddress.Waiting)),
+            Kind.PasswordWorkByAddress => Queued(limits.PasswordChecksPerAddress),
+            Kind.PasswordWork => Queued(limits.PasswordChecks),
+            _ => Windowed(QuotaOf(count.Kind)),
+        }, ForgetEvery);
+    }
+
+    /// <summary>What is counted, each under keys of its own.</summary>
+    private enum Kind
+    {
+        NewAccounts,
+        NewAccountsByAddress,
+        RedemptionsByPlayer,
+        RedemptionsByAddress,
+        PasswordsByAccount,
+        WrongPasswordsByClient,
+
+        /// <summary>One password check at a time for each account and address, so that guesses at once cannot outrun their count.</summary>
+        PasswordTurn,
+        PasswordWorkByAddress,
+        PasswordWork,
     }
 
     private static Refusal TooOften => new(
@@ -45,7 +56,8 @@ internal sealed class Throttles : IDisposable
     public void CountNewAccount(ClientAddress from)
     {
         // Once the server's own quota is spent, no further address is given a count, however many ask.
-        if (!(HasLeft(_newAccounts, Everyone) && Take(_newAccountsByAddress, from.Key) && Take(_newAccounts, Everyone)))
+        if (!(HasLeft(new(Kind.NewAccounts, Everyone))
+                && Take(new(Kind.NewAccountsByAddress, from.Key)) && Take(new(Kind.NewAccounts, Everyone))))
             throw TooOften;
     }
 
@@ -53,63 +65,127 @@ internal sealed class Throttles : IDisposable
     public void CountRedemption(string player, ClientAddress from)
     {
         // The players are accounts, already bounded; an address is counted only for a player within quota.
-        if (!(Take(_redemptionsByPlayer, player) && Take(_redemptionsByAddress, from.Key)))
+        if (!(Take(new(Kind.RedemptionsByPlayer, player)) && Take(new(Kind.RedemptionsByAddress, from.Key))))
             throw TooOften;
     }
 
     /// <summary>
-    /// Lets one password check of the account begin, unless another from the address is under way or wrong passwords have
-    /// used up the quota of the address or of the account.
+    /// Waits for a turn at the slow hash: one address has only so many at once, and the whole server only so many. A client that
+    /// finds the queue full, or still waits when its time is up, is told to try again.
+    /// </summary>
+    /// <returns>Held for as long as the hash is worked out.</returns>
+    public Task<IDisposable> BeginPasswordWork(ClientAddress from, CancellationToken cancel) =>
+        Queue(cancel, new(Kind.PasswordWorkByAddress, from.Key), new(Kind.PasswordWork, Everyone));
+
+    /// <summary>
+    /// Lets one password check of the account begin, unless wrong passwords have used up the quota of the address, or checks
+    /// that of the account. Checks of one account from one address wait for each other, and then for their share of the work.
     /// </summary>
     /// <returns>Held until the check has ended and a wrong password has been counted.</returns>
-    public IDisposable BeginPasswordCheck(string player, ClientAddress from)
+    public async Task<IDisposable> BeginPasswordCheck(string player, ClientAddress from, CancellationToken cancel)
     {
         // The accounts are bounded already; a client key is made only for an account that still takes passwords.
-        if (!HasLeft(_failedLogins, player))
+        var account = new Count(Kind.PasswordsByAccount, player);
+        if (!HasLeft(account))
             throw LockedOut;
         var client = ClientOf(player, from);
-        var turn = _passwordChecks.AttemptAcquire(client);
-        if (!turn.IsAcquired)
-            throw TooOften;
-        if (HasLeft(_failedLoginsByClient, client))
+        var turn = await Queue(cancel, new(Kind.PasswordTurn, client), new(Kind.PasswordWorkByAddress, from.Key),
+            new(Kind.PasswordWork, Everyone));
+        // The account's permit is taken before the hash, so that however many checks wait at once, no more than its quota run.
+        if (HasLeft(new(Kind.WrongPasswordsByClient, client)) && Take(account))
             return turn;
         turn.Dispose();
         throw LockedOut;
     }
 
-    public void CountWrongPassword(string player, ClientAddress from)
-    {
-        Take(_failedLogins, player);
-        Take(_failedLoginsByClient, ClientOf(player, from));
-    }
+    public void CountWrongPassword(string player, ClientAddress from) =>
+        Take(new(Kind.WrongPasswordsByClient, ClientOf(player, from)));
 
-    public void Dispose()
-    {
-        foreach (var limiter in new[] { _newAccounts, _newAccountsByAddress, _redemptionsByPlayer, _redemptionsByAddress,
-                     _failedLogins, _failedLoginsByClient, _passwordChecks })
-            limiter.Dispose();
-    }
+    public void Dispose() => _counts.Dispose();
 
     private static string ClientOf(string player, ClientAddress from) => $"{player} {from.Key}";
 
-    private static PartitionedRateLimiter<string> Windowed(Quota quota) => PartitionedRateLimiter.Create<string, string>(key =>
-        RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
-        {
-            PermitLimit = quota.Permits,
-            Window = quota.Window,
-            QueueLimit = 0,
-        }));
-
-    private static bool Take(PartitionedRateLimiter<string> limiter, string key)
+    private Quota QuotaOf(Kind kind) => kind switch
     {
-        using var lease = limiter.AttemptAcquire(key);
+        Kind.NewAccounts => _limits.NewAccounts,
+        Kind.NewAccountsByAddress => _limits.NewAccountsPerAddress,
+        Kind.RedemptionsByPlayer => _limits.RedemptionsPerPlayer,
+        Kind.RedemptionsByAddress => _limits.RedemptionsPerAddress,
+        Kind.PasswordsByAccount => _limits.PasswordChecksPerAccount,
+        Kind.WrongPasswordsByClient => _limits.FailedLoginsPerClient,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not counted in windows"),
+    };
+
+    private static FixedWindowRateLimiter Windowed(Quota quota) => new(new()
+    {
+        PermitLimit = quota.Permits,
+        Window = quota.Window,
+        QueueLimit = 0,
+        AutoReplenishment = false,
+    });
+
+    private static ConcurrencyLimiter Queued(Work work) => new(new()
+    {
+        PermitLimit = work.AtOnce,
+        QueueLimit = work.Waiting,
+        QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+    });
+
+    /// <summary>Takes a place in each of the queues in turn, all within the time that a client is let wait.</summary>
+    private async Task<IDisposable> Queue(CancellationToken cancel, params Count[] queues)
+    {
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        patience.CancelAfter(_limits.PasswordCheckWait);
+        var held = new Leases();
+        try
+        {
+            foreach (var queue in queues)
+            {
+                var lease = await _counts.AcquireAsync(queue, cancellationToken: patience.Token);
+                held.Add(lease);
+                if (!lease.IsAcquired)
+                    throw TooOften;
+            }
+            return held;
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            held.Dispose();
+            throw TooOften;
+        }
+        catch
+        {
+            held.Dispose();
+            throw;
+        }
+    }
+
+    private bool Take(Count count)
+    {
+        using var lease = _counts.AttemptAcquire(count);
         return lease.IsAcquired;
     }
 
     /// <summary>Whether a permit is left, without taking it.</summary>
-    private static bool HasLeft(PartitionedRateLimiter<string> limiter, string key)
+    private bool HasLeft(Count count)
     {
-        using var lease = limiter.AttemptAcquire(key, permitCount: 0);
+        using var lease = _counts.AttemptAcquire(count, permitCount: 0);
         return lease.IsAcquired;
+    }
+
+    private readonly record struct Count(Kind Kind, string Key);
+
+    /// <summary>Places in several queues, given up together, the last taken first.</summary>
+    private sealed class Leases : IDisposable
+    {
+        private readonly Stack<RateLimitLease> _leases = new();
+
+        public void Add(RateLimitLease lease) => _leases.Push(lease);
+
+        public void Dispose()
+        {
+            while (_leases.TryPop(out var lease))
+                lease.Dispose();
+        }
     }
 }

@@ -117,7 +117,7 @@ public sealed class LoginJourneys : IDisposable
         var hour = TimeSpan.FromHours(1);
         using var strict = new TestServer(adjust: options => options with
         {
-            Limits = options.Limits with { NewAccountsPerAddress = new(1, hour), FailedLoginsPerAccount = new(1, hour) },
+            Limits = options.Limits with { NewAccountsPerAddress = new(1, hour), PasswordChecksPerAccount = new(1, hour) },
         });
         using (var http = new HttpClient())
         {

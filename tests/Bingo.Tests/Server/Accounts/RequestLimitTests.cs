@@ -98,12 +98,13 @@ public sealed class RequestLimitTests : IDisposable
     public async Task Wrong_passwords_shut_the_account_to_their_address_for_a_while_and_guesses_at_once_do_not_outrun_it()
     {
         var window = TimeSpan.FromSeconds(3);
-        var server = Serve(Unbounded with { FailedLoginsPerClient = new(3, window), FailedLoginsPerAccount = new(5, window) });
+        var server = Serve(Unbounded with { FailedLoginsPerClient = new(3, window), PasswordChecksPerAccount = new(7, window) });
         var (guesser, owner, other) = (From("127.0.0.1"), From("127.0.0.2"), From("127.0.0.3"));
         await Post(guesser, server, "/Client/RegisterPlayFabUser", new { Email = "ada@example.com", Password = "the right one" });
         await Post(guesser, server, "/Client/RegisterPlayFabUser", new { Email = "bob@example.com", Password = "the right one" });
 
-        // A right password between the wrong ones is no failure; past the quota even the right one is refused from there.
+        // A right password between the wrong ones is no failure (though the account counts it as a check); past the quota even
+        // the right one is refused from there.
         List<int> sequence = [];
         foreach (var password in new[] { "wrong 1", "the right one", "wrong 2", "wrong 3", "wrong 4", "the right one" })
             sequence.Add(await SignIn(guesser, "ada@example.com", password));
@@ -116,16 +117,74 @@ public sealed class RequestLimitTests : IDisposable
         together.Add(await SignIn(owner, "ada@example.com", "the right one"));
         Assert.Equal([1142, 1142, LockedOut], together);
 
-        // Forty-eight guesses sent at once are checked one at a time, so no more than the quota is ever tried; one that comes
-        // while another is checked is told to try again, not that the passwords were wrong.
+        // Forty-eight guesses sent at once wait to be checked one at a time, so no more than the quota is ever tried.
         await Task.Delay(window + TimeSpan.FromSeconds(0.5));
         var guesses = await Task.WhenAll(Enumerable.Range(0, 48).Select(n => SignIn(guesser, "bob@example.com", $"guess {n}")));
-        Assert.InRange(guesses.Count(code => code == 1142), 1, 3);
-        Assert.Equal(48, guesses.Count(code => code is 1142 or LockedOut or TooOften));
+        Assert.Equal((3, 45), (guesses.Count(code => code == 1142), guesses.Count(code => code == LockedOut)));
         Assert.Equal(200, await SignIn(guesser, "ada@example.com", "the right one"));
 
         async Task<int> SignIn(HttpClient client, string email, string password) => Code(
             await Post(client, server, "/Client/LoginWithEmailAddress", new { Email = email, Password = password }));
+    }
+
+    [Fact]
+    public async Task However_many_guesses_come_at_once_from_many_addresses_no_more_than_the_accounts_quota_are_checked()
+    {
+        var server = Serve(Unbounded with { PasswordChecksPerAccount = new(3, TimeSpan.FromHours(1)) }, SlowHash / 4);
+        await Post(From("127.0.0.1"), server, "/Client/RegisterPlayFabUser", new { Email = "ada@example.com", Password = "the right one" });
+
+        var guessers = Enumerable.Range(10, 40).Select(n => From($"127.0.0.{n}")).ToList();
+        var answers = await Task.WhenAll(guessers.Select((guesser, n) => Code(guesser, server, "/Client/LoginWithEmailAddress",
+            new { Email = "ada@example.com", Password = $"guess {n}" })));
+
+        Assert.Equal((3, 37), (answers.Count(code => code == 1142), answers.Count(code => code == LockedOut)));
+    }
+
+    /// <summary>
+    /// One address signs in to its accounts all at once, as a loop would: two hashes run, two wait, the rest are told to try
+    /// again, and a neighbour signs in meanwhile. Two windows of one account at the same moment both sign in.
+    /// </summary>
+    [Fact]
+    public async Task Password_checks_of_one_address_run_two_at_a_time_and_wait_in_a_short_queue_while_the_neighbours_sign_in()
+    {
+        var server = Serve(Unbounded with { PasswordChecksPerAddress = new(2, 2), PasswordChecks = new(8, 8) }, SlowHash);
+        var (home, neighbour) = (From("127.0.0.1"), From("127.0.0.2"));
+        var accounts = Enumerable.Range(0, 7).Select(n => $"p{n}@example.com").Append("neighbour@example.com").ToList();
+        foreach (var email in accounts)
+            await Post(home, server, "/Client/RegisterPlayFabUser", new { Email = email, Password = "long enough" });
+
+        var loop = accounts.Take(7).Select(email => SignIn(home, email)).Append(SignIn(neighbour, accounts[^1]));
+        var answers = await Task.WhenAll(loop);
+        Assert.Equal((4, 3), (answers[..7].Count(code => code == 200), answers[..7].Count(code => code == TooOften)));
+        Assert.Equal(200, answers[^1]);
+
+        Assert.Equal(new[] { 200, 200 }, await Task.WhenAll(SignIn(home, accounts[0]), SignIn(home, accounts[0])));
+
+        Task<int> SignIn(HttpClient client, string email) =>
+            Code(client, server, "/Client/LoginWithEmailAddress", new { Email = email, Password = "long enough" });
+    }
+
+    [Theory]
+    // One hash at a time on the whole server, one waiting: of three addresses at once, the third is told to try again.
+    [InlineData(1, 1, 5_000, 2)]
+    // Room to wait, but not long enough for the hash before it.
+    [InlineData(1, 5, 50, 1)]
+    public async Task Password_checks_of_the_whole_server_are_bounded_and_wait_only_so_long(
+        int atOnce, int waiting, int waitMilliseconds, int signedIn)
+    {
+        var server = Serve(Unbounded with
+        {
+            PasswordChecks = new(atOnce, waiting),
+            PasswordCheckWait = TimeSpan.FromMilliseconds(waitMilliseconds),
+        }, SlowHash);
+        var clients = Enumerable.Range(1, 3).Select(n => From($"127.0.0.{n}")).ToList();
+        foreach (var (client, n) in clients.Select((client, n) => (client, n)))
+            await Post(client, server, "/Client/RegisterPlayFabUser", new { Email = $"p{n}@example.com", Password = "long enough" });
+
+        var answers = await Task.WhenAll(clients.Select((client, n) => Code(client, server, "/Client/LoginWithEmailAddress",
+            new { Email = $"p{n}@example.com", Password = "long enough" })));
+
+        Assert.Equal((signedIn, 3 - signedIn), (answers.Count(code => code == 200), answers.Count(code => code == TooOften)));
     }
 
     [Fact]
@@ -198,10 +257,18 @@ public sealed class RequestLimitTests : IDisposable
 
     private static int Code(JsonNode answer) => (int?)answer["errorCode"] ?? (int)answer["code"]!;
 
-    private TestServer Serve(RequestLimits limits)
+    /// <summary>A hash that takes a good part of a second, as on the defaults, so that requests sent together meet in its queue.</summary>
+    private const int SlowHash = 400_000;
+
+    private TestServer Serve(RequestLimits limits, int? passwordIterations = null)
     {
         // Guesses sent at once come over more connections than one address may hold by default.
-        var server = new TestServer(adjust: options => options with { Limits = limits, ConnectionsPerAddress = 100 });
+        var server = new TestServer(adjust: options => options with
+        {
+            Limits = limits,
+            ConnectionsPerAddress = 100,
+            PasswordIterations = passwordIterations ?? options.PasswordIterations,
+        });
         _owned.Add(server);
         return server;
     }
@@ -234,6 +301,9 @@ public sealed class RequestLimitTests : IDisposable
     /// <returns>The guest's player id; null when the login was refused.</returns>
     private static async Task<string?> Guest(HttpClient client, TestServer server, string id) =>
         (string?)(await Post(client, server, "/Client/LoginWithCustomID", new { CustomId = id, CreateAccount = true }))["data"]?["PlayFabId"];
+
+    private static async Task<int> Code(HttpClient client, TestServer server, string path, object body) =>
+        Code(await Post(client, server, path, body));
 
     private static async Task<JsonNode> Post(HttpClient client, TestServer server, string path, object body, string? ticket = null)
     {
