@@ -67,12 +67,13 @@ internal sealed class Round(int number, RoomRules rules)
 
     /// <summary>
     /// The new cards replace the player's earlier ones. A buy panel opened in time stays open, and the tickets are spent before
-    /// the server hears of it, so a purchase counts for as long as there is something to win.
+    /// the server hears of it, so a purchase counts for as long as there is something to win. What a connection that did
+    /// not prove the id bought under it does not limit the player, who may come with their ticket later in the game.
     /// </summary>
     public void Buy(string playerId, int cards, bool isProven)
     {
         RequireHolder(playerId, isProven);
-        var (_, purchases, wasProven) = _buyers.GetValueOrDefault(playerId);
+        var (_, purchases, wasProven) = isProven && !HasProvenCards(playerId) ? default : _buyers.GetValueOrDefault(playerId);
         EventRefusal.Unless(State < GameState.Bingo, "The game is over");
         EventRefusal.Unless(purchases < MaxPurchases, "Too many purchases");
         _buyers[playerId] = (cards, purchases + 1, isProven || wasProven);
