@@ -99,6 +99,22 @@ public sealed class MissedEndingTests : GameServerTest
     }
 
     [Fact]
+    public async Task A_line_claimed_under_an_id_without_its_ticket_leaves_the_players_own_card_its_claim()
+    {
+        var (carol, ann) = (await InRoom("carol"), await LogIn("ann"));
+        var mallory = await InRoom(ann.Id, cards: 1);
+        Pass(OnlineRules.CountdownSeconds + 2);
+        await mallory.Do("callLine");
+
+        // She comes while others with the same ball may still claim it.
+        var own = await InRoom(ann, cards: 1);
+        await own.Do("callLine");
+        Assert.Equal("No card to claim with", await own.Ask("callLine"));
+        var winners = (await carol.Hear()).FindLast(heard => heard.Name == "gameWinners").Data["gameWinners"]!;
+        Assert.Equal([ann.Id, ann.Id], winners["lines"]!.AsArray().Select(id => (string)id!));
+    }
+
+    [Fact]
     public async Task Only_the_private_rooms_left_last_keep_their_endings_for_those_who_were_away()
     {
         await LeaveAwaited("first");
