@@ -9,7 +9,7 @@ internal sealed class Round(int number, RoomRules rules)
     private const int MaxPurchases = 3;
 
     private readonly Dictionary<string, (int Cards, int Purchases, bool IsProven)> _buyers = [];
-    private readonly Dictionary<GameState, List<string>> _claims =
+    private readonly Dictionary<GameState, List<(string PlayerId, bool IsProven)>> _claims =
         new() { [GameState.Line] = [], [GameState.DoubleLine] = [], [GameState.Bingo] = [] };
     private readonly List<string> _jackpots = [];
 
@@ -37,13 +37,13 @@ internal sealed class Round(int number, RoomRules rules)
     public bool IsJackpotWon => _jackpots.Count > 0;
 
     /// <summary>Whose claim made the current state; empty in any other state.</summary>
-    public string Claimant => _claims.TryGetValue(State, out var claims) ? claims[^1] : "";
+    public string Claimant => _claims.TryGetValue(State, out var claims) ? claims[^1].PlayerId : "";
 
     public object Winners => new
     {
-        lines = _claims[GameState.Line],
-        doubles = _claims[GameState.DoubleLine],
-        bingos = _claims[GameState.Bingo],
+        lines = Claimants(GameState.Line),
+        doubles = Claimants(GameState.DoubleLine),
+        bingos = Claimants(GameState.Bingo),
         jackpots = _jackpots,
     };
 
@@ -67,12 +67,13 @@ internal sealed class Round(int number, RoomRules rules)
 
     /// <summary>
     /// The new cards replace the player's earlier ones. A buy panel opened in time stays open, and the tickets are spent before
-    /// the server hears of it, so a purchase counts for as long as there is something to win.
+    /// the server hears of it, so a purchase counts for as long as there is something to win. What a connection that did
+    /// not prove the id bought under it does not limit the player, who may come with their ticket later in the game.
     /// </summary>
     public void Buy(string playerId, int cards, bool isProven)
     {
         RequireHolder(playerId, isProven);
-        var (_, purchases, wasProven) = _buyers.GetValueOrDefault(playerId);
+        var (_, purchases, wasProven) = isProven && !HasProvenCards(playerId) ? default : _buyers.GetValueOrDefault(playerId);
         EventRefusal.Unless(State < GameState.Bingo, "The game is over");
         EventRefusal.Unless(purchases < MaxPurchases, "Too many purchases");
         _buyers[playerId] = (cards, purchases + 1, isProven || wasProven);
@@ -83,13 +84,18 @@ internal sealed class Round(int number, RoomRules rules)
     {
         RequireHolder(playerId, isProven);
         EventRefusal.Unless(State == pattern || State == pattern - 1, "That pattern is not in play");
-        var cards = _buyers.GetValueOrDefault(playerId).Cards;
-        EventRefusal.Unless(_claims[pattern].Count(id => id == playerId) < cards, "No card to claim with");
-        _claims[pattern].Add(playerId);
+        // Once the player has bought with their ticket, what a connection without it claimed under the id before does not use
+        // up their cards, as its purchases do not count against theirs.
+        var (cards, _, hasProvenCards) = _buyers.GetValueOrDefault(playerId);
+        var claimed = _claims[pattern].Count(claim => claim.PlayerId == playerId && (claim.IsProven || !hasProvenCards));
+        EventRefusal.Unless(claimed < cards, "No card to claim with");
+        _claims[pattern].Add((playerId, isProven));
         if (pattern == GameState.Bingo && Called.Count <= rules.CalloutsJackpot)
             _jackpots.Add(playerId);
         State = pattern;
     }
+
+    private List<string> Claimants(GameState pattern) => [.. _claims[pattern].Select(claim => claim.PlayerId)];
 
     private static string? PaidPattern(GameState state) => state switch
     {

@@ -78,6 +78,42 @@ public sealed class MissedEndingTests : GameServerTest
         Assert.NotNull(await mallory.Ask("callLine"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Purchases_under_an_id_without_its_ticket_leave_the_player_all_of_their_own(bool isAwayFromHerGame)
+    {
+        var (carol, ann) = (await InRoom("carol"), await LogIn("ann"));
+        if (isAwayFromHerGame)
+        {
+            // She drops with cards, and the room is in its next game by the time that the other connection comes.
+            await Drop(await InRoom(ann, cards: 1), carol);
+            Pass(WholeGame);
+        }
+        var mallory = await InRoom(ann.Id);
+        await BuyAll(mallory);
+
+        var own = await InRoom(ann);
+        await mallory.IsDroppedAfter();
+        await BuyAll(own);
+    }
+
+    [Fact]
+    public async Task A_line_claimed_under_an_id_without_its_ticket_leaves_the_players_own_card_its_claim()
+    {
+        var (carol, ann) = (await InRoom("carol"), await LogIn("ann"));
+        var mallory = await InRoom(ann.Id, cards: 1);
+        Pass(OnlineRules.CountdownSeconds + 2);
+        await mallory.Do("callLine");
+
+        // She comes while others with the same ball may still claim it.
+        var own = await InRoom(ann, cards: 1);
+        await own.Do("callLine");
+        Assert.Equal("No card to claim with", await own.Ask("callLine"));
+        var winners = (await carol.Hear()).FindLast(heard => heard.Name == "gameWinners").Data["gameWinners"]!;
+        Assert.Equal([ann.Id, ann.Id], winners["lines"]!.AsArray().Select(id => (string)id!));
+    }
+
     [Fact]
     public async Task Only_the_private_rooms_left_last_keep_their_endings_for_those_who_were_away()
     {
@@ -146,6 +182,14 @@ public sealed class MissedEndingTests : GameServerTest
     private static List<(string, int)> Told(List<(string Name, JsonNode Data)> heard) =>
         [.. heard.TakeWhile(one => one.Name != "roomData").Where(one => one.Name == "newGameState")
             .Select(one => ((string)one.Data["gameState"]!, (int)one.Data["gameNum"]!))];
+
+    /// <summary>Makes every purchase that a player may make in one game, and sees the next one refused.</summary>
+    private static async Task BuyAll(RawClient player)
+    {
+        for (var purchase = 0; purchase < 3; purchase++)
+            await player.Do("buyCards", 1);
+        Assert.Equal("Too many purchases", await player.Ask("buyCards", 1));
+    }
 
     private static async Task Drop(RawClient player, RawClient witness)
     {
