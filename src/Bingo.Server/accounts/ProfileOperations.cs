@@ -51,12 +51,33 @@ internal sealed class ProfileOperations(Database database, Tokens tokens, Accoun
         var name = ShownText.AsName(request.DisplayName ?? "") ?? throw new Refusal(
             BackendErrorCode.InvalidParams, "A display name must show something, and no control, format or blank character");
         Refusal.UnlessLength(name, LeastDisplayNameLength, BackendProtocol.MostDisplayNameLength, nameof(request.DisplayName));
-        var changed = database.Execute($"""
-            UPDATE OR IGNORE players SET display_name = {name}, name_key = {ShownText.Folded(name)} WHERE id = {player}
-            """);
-        return changed > 0
+        var key = ShownText.Folded(name);
+        var changed = database.InTransaction(() =>
+        {
+            var freed = database.Text($"SELECT name_key FROM players WHERE id = {player}");
+            if (database.Execute($"UPDATE OR IGNORE players SET display_name = {name}, name_key = {key} WHERE id = {player}") == 0)
+                return false;
+            if (freed is not null && freed != key)
+                HandOnKey(freed);
+            return true;
+        });
+        return changed
             ? new DisplayNameResult(name)
             : throw new Refusal(BackendErrorCode.NameNotAvailable, "The name is taken");
+    }
+
+    /// <summary>
+    /// A name kept from before names were compared in every case may fold like the one that held the key; the oldest
+    /// such name takes the freed key, as at the upgrade, so that no look-alike of it can be taken.
+    /// </summary>
+    private void HandOnKey(string freed)
+    {
+        var heir = database.Query($"""
+            SELECT id, display_name FROM players WHERE name_key IS NULL AND display_name NOT NULL ORDER BY rowid
+            """, row => (Id: row.GetString(0), Name: row.GetString(1)))
+            .FirstOrDefault(kept => ShownText.Folded(kept.Name) == freed);
+        if (heir.Id is not null)
+            database.Execute($"UPDATE players SET name_key = {freed} WHERE id = {heir.Id}");
     }
 
     private void SetAvatar(string player, UpdateAvatarUrlRequest request)

@@ -83,7 +83,8 @@ internal static class Schema
     /// <summary>
     /// Brings a file of an earlier server up to date after <see cref="Script"/>: a name's case-folded form (SQLite's own
     /// NOCASE folds only ASCII) is its key, which no two players share. Of two names kept from before that fold alike, the
-    /// older one holds the key, and the other goes without until it is changed.
+    /// older one holds the key, and the other goes without until it is changed or the older one's is (see
+    /// ProfileOperations, which hands the key on).
     /// </summary>
     public static void Upgrade(SqliteConnection connection)
     {

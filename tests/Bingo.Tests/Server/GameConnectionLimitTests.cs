@@ -23,10 +23,12 @@ public sealed class GameConnectionLimitTests(ITestOutputHelper output) : IDispos
         _server?.Dispose();
     }
 
+    /// <param name="deadline">Seconds from its opening: one that authenticates is not closed with those that do not.</param>
     [Theory]
-    [InlineData(Settling.Nothing)]
-    [InlineData(Settling.Authenticates)]
-    public async Task Game_connections_that_only_answer_the_heartbeat_are_closed_and_room_joins_go_on(Settling settling)
+    [InlineData(Settling.Nothing, 10)]
+    [InlineData(Settling.Authenticates, 20)]
+    public async Task Game_connections_that_only_answer_the_heartbeat_are_closed_at_their_deadline_and_room_joins_go_on(
+        Settling settling, double deadline)
     {
         var server = _server = await LimitedServer.Start();
         var clock = Stopwatch.StartNew();
@@ -42,6 +44,10 @@ public sealed class GameConnectionLimitTests(ITestOutputHelper output) : IDispos
             $"closed by the server after {clock.Elapsed.TotalSeconds:0.0} s.");
 
         Assert.True(closed.IsCompleted);
+        var lasted = (await closed).Select(time => time.TotalSeconds).ToList();
+        output.WriteLine($"Each lasted {lasted.Min():0.0}–{lasted.Max():0.0} s from its opening.");
+        Assert.InRange(lasted.Min(), deadline - 1, deadline + 5);
+        Assert.InRange(lasted.Max(), deadline - 1, deadline + 5);
         await server.LogInAndJoin("ann");
     }
 

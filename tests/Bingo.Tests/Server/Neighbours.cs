@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -86,6 +87,7 @@ internal sealed class IdleGameClient : IDisposable
     private readonly ClientWebSocket _socket = new();
     private readonly CancellationTokenSource _patience = new(TimeSpan.FromMinutes(2));
     private readonly byte[] _buffer = new byte[4096];
+    private readonly Stopwatch _age = new();
     private int _lastAck;
 
     private Socket? _tcp;
@@ -100,8 +102,11 @@ internal sealed class IdleGameClient : IDisposable
         },
     });
 
-    /// <summary>Ends when the server has closed the connection, the one beneath the WebSocket included.</summary>
-    public Task Ended { get; private set; } = Task.CompletedTask;
+    /// <summary>
+    /// Ends when the server has closed the connection, the one beneath the WebSocket included, with the time from the start
+    /// of its opening.
+    /// </summary>
+    public Task<TimeSpan> Ended { get; private set; } = Task.FromResult(TimeSpan.Zero);
 
     /// <param name="forwardedFor">The client address that a proxy would name.</param>
     /// <returns>Null when the server refuses the connection.</returns>
@@ -113,6 +118,7 @@ internal sealed class IdleGameClient : IDisposable
             client._socket.Options.SetRequestHeader("X-Forwarded-For", forwardedFor);
         try
         {
+            client._age.Start();
             await client._socket.ConnectAsync(
                 new Uri($"ws{address[4..]}{OnlineRules.Path}?EIO=4&transport=websocket"), client._invoker, client._patience.Token);
         }
@@ -145,11 +151,19 @@ internal sealed class IdleGameClient : IDisposable
         _patience.Dispose();
     }
 
-    private async Task UntilClosed()
+    private async Task<TimeSpan> UntilClosed()
     {
         await ReadUntil(_ => false);
-        while (Neighbours.IsOpen(_tcp!) && !_patience.IsCancellationRequested)
-            await Task.Delay(10);
+        try
+        {
+            while (Neighbours.IsOpen(_tcp!) && !_patience.IsCancellationRequested)
+                await Task.Delay(10);
+        }
+        catch (ObjectDisposedException)
+        {
+            // The WebSocket lets go of its connection once both ends have closed it.
+        }
+        return _age.Elapsed;
     }
 
     private Task Send(string message) =>

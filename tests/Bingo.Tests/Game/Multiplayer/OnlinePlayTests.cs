@@ -181,12 +181,17 @@ public sealed class OnlinePlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ToBingo)]
-    [InlineData(EndGame)]
-    [InlineData(Waiting)]
-    public void A_player_back_after_a_shared_line_is_paid_what_the_one_who_stayed_was_paid(GameState back)
+    [InlineData(Line, ToBingo)]
+    [InlineData(Line, EndGame)]
+    [InlineData(Line, Waiting)]
+    [InlineData(DoubleLine, ToBingo)]
+    [InlineData(DoubleLine, EndGame)]
+    [InlineData(DoubleLine, Waiting)]
+    public void A_player_back_after_a_shared_line_or_double_line_is_paid_what_the_one_who_stayed_was_paid(
+        GameState shared, GameState back)
     {
-        // Both claim the line with the first ball, and Ann drops before it is paid.
+        // Both claim the line with the first ball, and the double line with the next when it is shared; Ann drops before
+        // the shared pattern is paid.
         var (ann, bob) = (EnterProven(), Enter("bob"));
         BuyCardMarkedInFull(ann);
         BuyCardMarkedInFull(bob);
@@ -194,12 +199,20 @@ public sealed class OnlinePlayTests : IDisposable
         _party.RunUntil(() => bob.Online._GameState == ToLine);
         Assert.True(ann.Room.CallLine(0) && bob.Room.CallLine(0));
         _party.RunUntil(() => bob.Room.GetGameWinners().line.Count == 2);
+        var prizes = (int)bob.PublicRoom.linepreward;
+        if (shared == DoubleLine)
+        {
+            _party.RunUntil(() => bob.Online._GameState == ToDoubleLine);
+            Assert.True(ann.Room.CallDoubleLine(0) && bob.Room.CallDoubleLine(0));
+            _party.RunUntil(() => bob.Room.GetGameWinners().doubleline.Count == 2);
+            prizes += (int)bob.PublicRoom.doublelinepreward;
+        }
         _party.CutOff(ann.Game);
-        _party.RunUntil(() => bob.Online._GameState == ToDoubleLine);
+        _party.RunUntil(() => bob.Online._GameState == shared + 1);
         var share = bob.Room.gameResult.coins;
-        Assert.Equal((int)bob.PublicRoom.linepreward, share);
+        Assert.Equal(prizes, share);
 
-        // Cards bought after the line raise the prizes still in play, not the line's.
+        // Cards bought after the pattern raise the prizes still in play, not its own.
         Enter("cy").Room.BuyCards(4);
         _party.Settle();
         Assert.True(bob.Online.gameTotalCards > 2);

@@ -322,7 +322,12 @@ public sealed class BackendApiTests : IDisposable
 
         Assert.Equal(nameof(BackendErrorCode.NameNotAvailable), (string?)(await SetName("ærø||3c4d", dan.Ticket))["error"]);
         Assert.Equal(["José||1A2B", "Ærø||3C4D", "JOSÉ||1A2B"], await Task.WhenAll(NameOf(ann), NameOf(bob), NameOf(cy)));
+        // Once the older name goes, the one that folds like it holds its place, until it goes too.
+        var eve = await LogIn("eve");
+        Assert.Equal(200, (int)(await SetName("Ann||7A8B", ann.Ticket))["code"]!);
+        Assert.Equal(nameof(BackendErrorCode.NameNotAvailable), (string?)(await SetName("josé||1a2b", eve.Ticket))["error"]);
         Assert.Equal(200, (int)(await SetName("Cy||5E6F", cy.Ticket))["code"]!);
+        Assert.Equal(200, (int)(await SetName("josé||1a2b", eve.Ticket))["code"]!);
 
         async Task<string?> NameOf((string Id, string Ticket, string EntityToken, DateTimeOffset EntityTokenExpires) player)
         {
