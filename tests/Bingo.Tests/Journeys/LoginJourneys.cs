@@ -234,6 +234,21 @@ public sealed class LoginJourneys : IDisposable
         Assert.Equal(("Zoe", 2, tickets + 350, tickets + 350), (Me.playerName, Me.avatar, ticketsInWindow, Me.tickets));
     }
 
+    [Fact]
+    public void A_save_refused_as_the_window_closes_goes_once_it_has_signed_in_again()
+    {
+        FirstRunAtHome("guest");
+        using (var game = StartAtHome())
+        {
+            // The new name waits for a save that has to go, the one of the quit.
+            Rename(game);
+            EndTheTicketElsewhere(game);
+        }
+
+        using var again = StartAtHome();
+        Assert.Equal(("Zoe", 2), (Me.playerName, Me.avatar));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
