@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Bingo.Wire;
+
 namespace Bingo.Harness;
 
 public sealed partial class TestServer
@@ -26,5 +29,22 @@ public sealed partial class TestServer
             request.Content = new FormUrlEncodedContent([new("password", newPassword)]);
         using var response = browser.Send(request);
         return response.IsSuccessStatusCode;
+    }
+
+    /// <summary>Sends a back-end request straight to the server, as another device would; throws unless it succeeds.</summary>
+    public void Post(object request, int times = 1)
+    {
+        using var http = new HttpClient();
+        for (var i = 0; i < times; i++)
+        {
+            var address = Address + BackendProtocol.PathOf(request.GetType());
+            using var message = new HttpRequestMessage(HttpMethod.Post, address)
+            {
+                Content = new StringContent(JsonSerializer.Serialize(request, request.GetType())),
+            };
+            using var answer = http.Send(message);
+            if (!answer.IsSuccessStatusCode)
+                throw new InvalidOperationException($"{request} was refused with {answer.StatusCode}");
+        }
     }
 }

@@ -44,7 +44,9 @@ public sealed class HttpBackend(string server) : IBackend
         var earlier = _lastRequest;
         var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _lastRequest = ended.Task;
-        App.Current.InBackground(Exchange, Report, holdsExit: request is UpdateUserDataRequest or UpdatePlayerStatisticsRequest);
+        // A login too, for a save refused at the exit is sent again once the session has been opened again.
+        var holdsExit = request is UpdateUserDataRequest or UpdatePlayerStatisticsRequest or IBackendRequest<LoginResult>;
+        App.Current.InBackground(Exchange, Report, holdsExit);
 
         async Task<(TResult? Result, BackendError? Error)> Exchange(CancellationToken ending)
         {

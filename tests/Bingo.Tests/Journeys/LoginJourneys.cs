@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Bingo.Server;
 using Bingo.Wire;
 
 namespace Bingo.Tests;
@@ -7,6 +8,9 @@ public sealed class LoginJourneys : IDisposable
 {
     private const string Email = "ada@example.com";
     private const string Password = "8 chars!";
+
+    /// <summary>How many tickets of one player the server keeps; a new one ends the oldest.</summary>
+    private const int TicketsKept = 20;
 
     private readonly TestServer _server = new();
     private readonly TempFolder _home = new();
@@ -204,6 +208,144 @@ public sealed class LoginJourneys : IDisposable
 
         Assert.True(game.Shows("privacy.title"));
         Assert.NotEqual(unverified, BackendController.PlayFabId);
+    }
+
+    [Theory]
+    [InlineData("guest")]
+    [InlineData("email")]
+    [InlineData("social")]
+    public void A_window_whose_ticket_was_ended_elsewhere_signs_in_again_and_keeps_a_new_name_and_a_purchase(string provider)
+    {
+        FirstRunAtHome(provider);
+        int tickets, ticketsInWindow;
+        using (var game = StartAtHome())
+        {
+            (tickets, var backend) = (Me.tickets, new BackendTap(game));
+            EndTheTicketElsewhere(game);
+            Rename(game);
+            BuyTicketPack(game);
+            ticketsInWindow = Me.tickets;
+            // Signed in again once, and the record that the window holds was not read again.
+            Assert.Single(backend.Take<OpenRequest>());
+            Assert.Empty(backend.Take<GetUserDataRequest>());
+        }
+
+        using var again = StartAtHome();
+        Assert.Equal(("Zoe", 2, tickets + 350, tickets + 350), (Me.playerName, Me.avatar, ticketsInWindow, Me.tickets));
+    }
+
+    [Fact]
+    public void A_save_refused_as_the_window_closes_goes_once_it_has_signed_in_again()
+    {
+        FirstRunAtHome("guest");
+        using (var game = StartAtHome())
+        {
+            // The new name waits for a save that has to go, the one of the quit.
+            Rename(game);
+            EndTheTicketElsewhere(game);
+        }
+
+        using var again = StartAtHome();
+        Assert.Equal(("Zoe", 2), (Me.playerName, Me.avatar));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_window_that_cannot_sign_in_again_goes_on_as_before(bool banned)
+    {
+        SignUpAtHome();
+        using var game = StartAtHome();
+        var tickets = Me.tickets;
+        var backend = new BackendTap(game);
+        if (banned)
+        {
+            EndTheTicketElsewhere(game);
+            await new ServerCommand(TextWriter.Null, TextWriter.Null)
+                .RunAsync(["ban", Email, "--data-dir", _server.DataFolder], default);
+        }
+        else
+        {
+            // A new password ends every ticket of the account, and the stored one no longer signs in.
+            _server.Post(new SendAccountRecoveryEmailRequest(Email));
+            Assert.True(TestServer.Open(Assert.Single(_server.TakeMailedLinks(Email)), "a new password"));
+        }
+
+        Rename(game);
+        BuyTicketPack(game);
+
+        // One try, however many requests fail, and no more after it: a wrong password counts against the account.
+        Assert.Single(backend.Take<LoginWithEmailAddressRequest>());
+        Assert.Equal((tickets, SceneNames.MainMenu), (Me.tickets, Scenes.Loaded));
+        Assert.Contains(game.LogLines, line => line.Contains($"validation error: {BackendErrorCode.NotAuthenticated}",
+            StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Shown<Popup>(), popup => popup.Name == "banned.title");
+    }
+
+    /// <summary>A start at home of a player who has been here before, to the lobby.</summary>
+    private TestGame StartAtHome()
+    {
+        var game = LaunchAtHome();
+        game.ReturnToLobby();
+        return game;
+    }
+
+    private void FirstRunAtHome(string provider)
+    {
+        if (provider == "email")
+        {
+            SignUpAtHome();
+            return;
+        }
+        using var game = LaunchAtHome();
+        if (provider == "guest")
+        {
+            game.Use("login.guest");
+        }
+        else
+        {
+            game.Use("login.social");
+            game.Fill("standin.social.name", "Grace");
+            game.Use("standin.social.login");
+        }
+        game.Use("privacy.confirm");
+        if (provider == "guest")
+        {
+            game.Fill("profile.name", "Ada");
+            game.Use("profile.confirm");
+        }
+        game.WaitForLobby();
+    }
+
+    /// <summary>Logs in as the open window's player somewhere else, until the server has ended the window's ticket.</summary>
+    private void EndTheTicketElsewhere(TestGame window)
+    {
+        window.Enter();
+        object login = BackendController.IsGuest
+            ? new LoginWithCustomIDRequest(Preferences.GetString("CUSTOM_ID"))
+            : FacebookController.IsLoggedIn()
+                ? new LoginWithFacebookRequest(FacebookController.GetCurrentAccessToken())
+                : new LoginWithEmailAddressRequest(Email, Password);
+        _server.Post(login, TicketsKept);
+    }
+
+    private static void Rename(TestGame game)
+    {
+        game.Use("Profile");
+        game.Use("Avatar.2");
+        game.Fill("profile.name", "Zoe");
+        game.Use("profile.title/Close");
+        game.Settle();
+        Assert.Equal("Zoe", game.Find<Label>("Profile/Name").Text);
+    }
+
+    private static void BuyTicketPack(TestGame game)
+    {
+        game.Use("bar.Tickets");
+        game.Use("deal.2/Buy");
+        game.Use("standin.store/standin.store.buy");
+        game.Settle();
+        game.Run(2);
     }
 
     private static void SignUpWhereVerificationIsMandatory(TestGame game)

@@ -19,7 +19,9 @@ public static partial class BackendController
         {
             StoredCredentials.Save(email, password);
             CheckUsersEmailVerification(email, callback, callbackError);
-        });
+        }, again: () => StoredCredentials.Read() is var (stored, storedPassword)
+            ? new LoginWithEmailAddressRequest(stored, storedPassword)
+            : null);
     }
 
     /// <summary>Registers an account and has its verification mail sent. The caller signs in afterwards.</summary>

@@ -14,14 +14,16 @@ public static partial class BackendController
         var id = PlayerController.IAmAnAdmin ? AdminId() : DeviceId() ?? GuestId();
         Log.Info($"[LoginWithCustomID] {Secret.Mask(id)}");
         LogIn(new LoginWithCustomIDRequest(id, CreateAccount: true), isGuest: true, callbackError,
-            () => SetLanguage(callbackError, () => OnLoginSucces(callback)));
+            () => SetLanguage(callbackError, () => OnLoginSucces(callback)), again: () => new LoginWithCustomIDRequest(id));
     }
 
     public static void LoginWithFacebook(string token, BackendCallBack callback, BackendErrorCallBack callbackError)
     {
         Log.Info("[LoginWithFacebook] Logging in");
         LogIn(new LoginWithFacebookRequest(token, CreateAccount: true), isGuest: false, callbackError,
-            () => SetLanguage(callbackError, () => OnLoginSucces(callback)));
+            () => SetLanguage(callbackError, () => OnLoginSucces(callback)),
+            again: () => new LoginWithFacebookRequest(
+                FacebookController.GetCurrentAccessToken() is { Length: > 0 } refreshed ? refreshed : token));
     }
 
     /// <summary>Gives the social identity to the current account. The callback runs whatever the outcome.</summary>
@@ -49,13 +51,16 @@ public static partial class BackendController
         callback?.Invoke();
     }
 
+    /// <param name="again">Makes the login that opens a new session of the account should the server end this one.</param>
     private static void LogIn(
-        IBackendRequest<LoginResult> request, bool isGuest, BackendErrorCallBack callbackError, Action next) =>
+        IBackendRequest<LoginResult> request, bool isGuest, BackendErrorCallBack callbackError, Action next,
+        Func<IBackendRequest<LoginResult>?> again) =>
         Client.Send(request, login =>
         {
             if (login.PlayFabId != PlayFabId)
                 Run.Account = new AccountState(login.PlayFabId);
             (Run.NewlyCreated, Run.IsGuest) = (login.NewlyCreated, isGuest);
+            Account.SignInAgain = again;
             next();
         }, error => OnLoginError(error, callbackError));
 

@@ -52,20 +52,66 @@ public static partial class BackendController
 
     public static bool IsMe(string? id) => IsLoggedIn() && PlayFabId == id;
 
-    /// <summary>Sends a request for the current account. An answer that comes after it was left counts as an error.</summary>
+    /// <summary>
+    /// Sends a request for the current account. An answer that comes after it was left counts as an error. Every request
+    /// that needs the session goes through here, so that a session which the server has ended is opened again once.
+    /// </summary>
     private static void Send<TResult>(IBackendRequest<TResult> request, Action<TResult> done, Action<BackendError> failed)
         where TResult : class
     {
-        var account = Account;
-        var ended = new BackendError(BackendErrorCode.SessionEnded, "The account was left before the answer came");
-        Client.Send(request, result =>
+        var (account, order) = (Account, ++Run.RequestsSent);
+        // It would only go under the session that has ended, so it waits for the new one.
+        if (account.WaitingForSession is { } waiting)
+            waiting.Add(order, (() => Go(Attempt.First), () => Go(Attempt.AsBefore)));
+        else
+            Go(Attempt.First);
+
+        void Go(Attempt attempt)
         {
-            if (account == Account)
-                done(result);
-            else
-                failed(ended);
-        }, error => failed(account == Account ? error : ended));
+            if (account != Account)
+            {
+                failed(Left);
+                return;
+            }
+            var sessions = account.SessionsOpened;
+            Client.Send(request, result =>
+            {
+                if (account == Account)
+                    done(result);
+                else
+                    failed(Left);
+            }, error =>
+            {
+                if (account != Account)
+                {
+                    failed(Left);
+                }
+                else if (error.Error != BackendErrorCode.NotAuthenticated || attempt == Attempt.AsBefore)
+                {
+                    failed(error);
+                }
+                else if (attempt == Attempt.Again)
+                {
+                    RefusedAgain(account);
+                    failed(error);
+                }
+                else if (account.SignInAgain is null)
+                {
+                    failed(error);
+                }
+                else if (account.SessionsOpened != sessions && account.WaitingForSession is null)
+                {
+                    Go(Attempt.Again);
+                }
+                else
+                {
+                    AwaitNewSession(account, order, () => Go(Attempt.Again), () => failed(account == Account ? error : Left));
+                }
+            });
+        }
     }
+
+    private static BackendError Left => new(BackendErrorCode.SessionEnded, "The account was left before the answer came");
 
     /// <summary>Sends a request and logs its outcome under a tag.</summary>
     private static void SendLogged<TResult>(
@@ -95,6 +141,9 @@ public static partial class BackendController
         public bool LoggedIn { get; set; }
         public bool TimeAnswered { get; set; }
         public bool DataWritten { get; set; }
+
+        /// <summary>Gives each request its place, by which the ones that wait for a new session are sent again.</summary>
+        public long RequestsSent { get; set; }
     }
 
     /// <summary>What belongs to one account. It is replaced whole, so nothing carries over to the next.</summary>

@@ -141,6 +141,86 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void Requests_that_find_the_session_ended_wait_for_one_new_one_and_go_again_in_their_order()
+    {
+        using var game = new TestGame(_server.Setup);
+        game.LogInAsGuest();
+        // An existing account's login opens the uploads.
+        game.LogInAsGuest();
+        var tap = new BackendTap(game);
+        EndTheSessionElsewhere(game);
+        tap.Intercept = request =>
+        {
+            // Asked for while the new session is being opened.
+            if (request is LoginWithCustomIDRequest)
+                UpdateUserStatisticsTickets(7);
+            return null;
+        };
+        var deletion = "";
+
+        UpdatePlayerIfNedeed(forceSave: true);
+        UpdateUserStatisticsPagadors(5);
+        IsScheduledForDeletion(() => deletion = "no", () => deletion = "yes");
+        game.Settle();
+
+        // A statistic is named by what it counts.
+        string[] first =
+            [nameof(UpdateUserDataRequest), StatisticNames.Platform, StatisticNames.Spending, nameof(GetPlayerStatisticsRequest)];
+        Assert.Equal(
+            [.. first, nameof(LoginWithCustomIDRequest), .. first, StatisticNames.Tickets],
+            tap.Take<object>().ConvertAll(request =>
+                request is UpdatePlayerStatisticsRequest update ? update.Statistics[0].StatisticName : request.GetType().Name));
+        Assert.Equal("no", deletion);
+        Assert.DoesNotContain(
+            game.LogLines, line => line.Contains(nameof(BackendErrorCode.NotAuthenticated), StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("outage", true)]
+    [InlineData("banned", false)]
+    [InlineData("refused again", false)]
+    [InlineData("another account", false)]
+    public void A_request_for_which_no_new_session_will_do_fails_as_before(string how, bool triesLater)
+    {
+        using var game = new TestGame(_server.Setup);
+        game.LogInAsGuest();
+        var tap = new BackendTap(game);
+        EndTheSessionElsewhere(game);
+        var signedIn = false;
+        tap.Intercept = request =>
+        {
+            signedIn |= request is LoginWithCustomIDRequest;
+            return (how, request) switch
+            {
+                ("outage", LoginWithCustomIDRequest) => BackendTap.Outage,
+                ("banned", LoginWithCustomIDRequest) => new BackendError(BackendErrorCode.AccountBanned, "Banned"),
+                ("another account", LoginWithCustomIDRequest) => new LoginResult("0123456789ABCDEF", "another ticket"),
+                ("refused again", UpdatePlayerStatisticsRequest) when signedIn =>
+                    new BackendError(BackendErrorCode.NotAuthenticated, "A valid session ticket is needed"),
+                _ => null,
+            };
+        };
+
+        Assert.Equal("failed", ScheduleDeletion());
+        Assert.Equal(
+            (1, how == "refused again" ? 2 : 1),
+            (tap.Take<LoginWithCustomIDRequest>().Count, tap.Take<UpdatePlayerStatisticsRequest>().Count));
+
+        tap.Intercept = _ => null;
+        EndTheSessionElsewhere(game);
+        Assert.Equal(triesLater ? "done" : "failed", ScheduleDeletion());
+        Assert.Equal(triesLater, tap.Take<LoginWithCustomIDRequest>() is [_]);
+
+        string ScheduleDeletion()
+        {
+            var outcome = "";
+            ScheduleUserDeletion(() => outcome = "done", () => outcome = "failed");
+            game.Settle();
+            return outcome;
+        }
+    }
+
+    [Fact]
     public void The_record_moves_to_another_data_folder_through_an_email_account()
     {
         using (var home = new TestGame(_server.Setup))
@@ -275,6 +355,13 @@ public sealed class LoginTests : IDisposable
 
     private static int? SignIn(TestGame game, string password = Password) =>
         game.Attempt((done, failed) => LoginWithEmail(Email, password, done, failed));
+
+    /// <summary>Logs in as the game's guest elsewhere until the server has ended the game's session.</summary>
+    private void EndTheSessionElsewhere(TestGame game)
+    {
+        game.Enter();
+        _server.Post(new LoginWithCustomIDRequest(Preferences.GetString("CUSTOM_ID")), times: 20);
+    }
 
     private void SignUpAndVerify(TestGame game)
     {
