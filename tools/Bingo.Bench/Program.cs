@@ -10,7 +10,7 @@ var measurements = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["start"] = () => Desk.Measure(Starts.Measure),
     ["frames"] = Frames.Measure,
     ["transitions"] = Transitions.Measure,
-    ["idle"] = () => Desk.Measure(Idling.Measure),
+    ["idle"] = () => [.. Desk.Measure(Idling.Measure), .. IdleServer.Measure()],
     ["memory"] = () => Desk.Measure(PeakMemory.Measure),
     ["sockets"] = Sockets.Measure,
     ["tuning"] = Tuning.Measure,
