@@ -70,12 +70,11 @@ internal sealed class Throttles : IDisposable
     }
 
     /// <summary>
-    /// Waits for a turn at the slow hash: one address has only so many at once, and the whole server only so many. A client that
-    /// finds the queue full, or still waits when its time is up, is told to try again.
+    /// Waits for a turn at the slow hash: one address has only so many at once, and the whole server only so many. A client
+    /// that finds the queue full, or still waits when its time is up, is told to try again.
     /// </summary>
     /// <returns>Held for as long as the hash is worked out.</returns>
-    public Task<IDisposable> BeginPasswordWork(ClientAddress from, CancellationToken cancel) =>
-        Queue(cancel, new(Kind.PasswordWorkByAddress, from.Key), new(Kind.PasswordWork, Everyone));
+    public Task<IDisposable> BeginPasswordWork(ClientAddress from, CancellationToken cancel) => Queue(cancel, WorkOf(from));
 
     /// <summary>
     /// Lets one password check of the account begin, unless wrong passwords have used up the quota of the address, or checks
@@ -89,8 +88,7 @@ internal sealed class Throttles : IDisposable
         if (!HasLeft(account))
             throw LockedOut;
         var client = ClientOf(player, from);
-        var turn = await Queue(cancel, new(Kind.PasswordTurn, client), new(Kind.PasswordWorkByAddress, from.Key),
-            new(Kind.PasswordWork, Everyone));
+        var turn = await Queue(cancel, [new(Kind.PasswordTurn, client), .. WorkOf(from)]);
         // The account's permit is taken before the hash, so that however many checks wait at once, no more than its quota run.
         if (HasLeft(new(Kind.WrongPasswordsByClient, client)) && Take(account))
             return turn;
@@ -104,6 +102,9 @@ internal sealed class Throttles : IDisposable
     public void Dispose() => _counts.Dispose();
 
     private static string ClientOf(string player, ClientAddress from) => $"{player} {from.Key}";
+
+    /// <summary>The queues of the hash, the address's first, so that one address waits in the server's with only its share.</summary>
+    private static Count[] WorkOf(ClientAddress from) => [new(Kind.PasswordWorkByAddress, from.Key), new(Kind.PasswordWork, Everyone)];
 
     private Quota QuotaOf(Kind kind) => kind switch
     {
@@ -132,7 +133,7 @@ internal sealed class Throttles : IDisposable
     });
 
     /// <summary>Takes a place in each of the queues in turn, all within the time that a client is let wait.</summary>
-    private async Task<IDisposable> Queue(CancellationToken cancel, params Count[] queues)
+    private async Task<IDisposable> Queue(CancellationToken cancel, Count[] queues)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         patience.CancelAfter(_limits.PasswordCheckWait);
