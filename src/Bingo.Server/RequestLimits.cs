@@ -39,8 +39,12 @@ public sealed record RequestLimits
     /// <summary>Password hashes that one address has worked out at once, and those that may wait.</summary>
     public Work PasswordChecksPerAddress { get; init; } = new(2, 4);
 
-    /// <summary>Password hashes worked out at once on the whole server, half of its processors' worth, and those that may wait.</summary>
-    public Work PasswordChecks { get; init; } = new(HalfTheProcessors, 4 * HalfTheProcessors);
+    /// <summary>
+    /// Password hashes worked out at once on the whole server, half of its processors' worth, and those that may wait: as many
+    /// as are worked off within <see cref="PasswordCheckWait"/> at the default cost, so that a player who comes while many
+    /// addresses keep the queue full still has a turn.
+    /// </summary>
+    public Work PasswordChecks { get; init; } = new(HalfTheProcessors, 16 * HalfTheProcessors);
 
     /// <summary>How long a password waits for its turn before the client is told to try again.</summary>
     public TimeSpan PasswordCheckWait { get; init; } = TimeSpan.FromSeconds(5);
